@@ -1,0 +1,3 @@
+namespace Holdout.Engine;
+
+public sealed class GameObjectEvent : GameEvent<GameObject>;

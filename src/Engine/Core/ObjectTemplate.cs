@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// A template in code: it builds a fresh object tree each time it is instantiated. The root's placement and
+/// active state are the template's own and can be read without building it.
+/// </summary>
+public class ObjectTemplate
+{
+    private readonly Action<GameObject> _build;
+
+    public ObjectTemplate(string name, Action<GameObject> build)
+    {
+        Name = name;
+        _build = build;
+    }
+
+    public string Name { get; }
+    public Vector3 LocalPosition { get; init; }
+    public Quaternion LocalRotation { get; init; } = Quaternion.Identity;
+    public Vector3 LocalScale { get; init; } = Vector3.One;
+    public bool Active { get; init; } = true;
+    public string Tag { get; init; } = "Untagged";
+    public int Layer { get; init; }
+
+    /// <summary>Builds the tree; creation calls wait until the outermost build is complete.</summary>
+    internal GameObject Build(Transform? parent)
+    {
+        var lifecycle = World.Current.Lifecycle;
+        lifecycle.BeginConstruction();
+        try
+        {
+            var root = new GameObject(Name, null, parent) { Tag = Tag, Layer = Layer };
+            root.SetActiveSilently(Active);
+            root.Transform.LocalPosition = LocalPosition;
+            root.Transform.LocalRotation = LocalRotation;
+            root.Transform.LocalScale = LocalScale;
+            _build(root);
+            return root;
+        }
+        finally
+        {
+            lifecycle.EndConstruction();
+        }
+    }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>A template whose root carries a component of type <typeparamref name="T"/>, handed back on instantiation.</summary>
+public sealed class ObjectTemplate<T>(string name, Action<GameObject> build) : ObjectTemplate(name, build) where T : Component;

@@ -1,0 +1,101 @@
+namespace Holdout.Engine;
+
+/// <summary>
+/// One running engine: scenes, clocks, lifecycle, routines and the modules. Game code reaches the world of its
+/// thread through <see cref="Current"/> and the static views (Time, Input, SceneManager, ...). Tests make one per test.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic] private static World? _current;
+
+    internal InputState InputFrame;
+    private KeyValueStore? _store;
+
+    public World(int seed = 0)
+    {
+        Errors = new ErrorReporter();
+        Time = new TimeState();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Destroyer = new Destroyer(this);
+        Delays = new RealTimeDelays(Time);
+        MainThread = new MainThreadContext(Errors);
+        Scenes = new SceneSystem(this);
+        Random = new RandomService(seed);
+        Tweens = new TweenRunner { OnError = exception => Errors.Report(exception, null, "tween") };
+        Physics = new PhysicsWorld(this);
+        Physics2D = new Physics2DWorld(this);
+        Pointer = new PointerDispatcher(this);
+        Animators = new AnimatorSystem(this);
+        Frame = new FrameLoop(this);
+        InputFrame.ScreenWidth = 540;
+        InputFrame.ScreenHeight = 960;
+        InputFrame.SafeArea = new Rect(0, 0, 540, 960);
+        MakeCurrent();
+    }
+
+    /// <summary>The world of this thread.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No engine world is running on this thread; create a World (or a HeadlessHost) first.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public TimeState Time { get; }
+    public SceneSystem Scenes { get; }
+    public ErrorReporter Errors { get; }
+    public EngineLog Log { get; } = new();
+    public UserMessages Messages { get; } = new();
+    public RandomService Random { get; set; }
+    public TweenRunner Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public Physics2DWorld Physics2D { get; }
+    public PointerDispatcher Pointer { get; }
+    public AnimatorSystem Animators { get; }
+    public FrameLoop Frame { get; }
+    public MainThreadContext MainThread { get; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineRunner Routines { get; }
+    internal Destroyer Destroyer { get; }
+    internal RealTimeDelays Delays { get; }
+
+    public InputState Input => InputFrame;
+    public bool QuitRequested { get; set; }
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Folder of the save file; null means the user's data folder.</summary>
+    public string? DataDirectory { get; set; }
+
+    public KeyValueStore Store => _store ??= new KeyValueStore(DataDirectory ?? KeyValueStore.DefaultDirectory(), Messages.Output);
+
+    public void MakeCurrent()
+    {
+        _current = this;
+        MainThread.AdoptCurrentThread();
+    }
+
+    /// <summary>Runs one frame with this input and real delta (seconds).</summary>
+    public void RunFrame(double realDelta, in InputState input)
+    {
+        MakeCurrent();
+        InputFrame = input;
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        try
+        {
+            Frame.Run(realDelta);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>The quit pass: every live component's quit call. Hosts run it on window close and at the end of a frame count.</summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        MakeCurrent();
+        IsQuitting = true;
+        Lifecycle.Quit(Scenes.Loaded);
+    }
+}

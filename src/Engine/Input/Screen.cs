@@ -1,0 +1,9 @@
+namespace Holdout.Engine;
+
+/// <summary>Screen size and safe area in pixels (y up), set by the backend or a test.</summary>
+public static class Screen
+{
+    public static int Width => World.Current.InputFrame.ScreenWidth;
+    public static int Height => World.Current.InputFrame.ScreenHeight;
+    public static Rect SafeArea => World.Current.InputFrame.SafeArea;
+}
