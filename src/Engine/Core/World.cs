@@ -60,6 +60,9 @@ public sealed class World
 
     public InputState Input => InputFrame;
     public bool QuitRequested { get; set; }
+
+    /// <summary>True when the window streams the mixer; otherwise the frame moves playback time on by itself.</summary>
+    public bool AudioStreamed { get; set; }
     public bool IsQuitting { get; private set; }
 
     /// <summary>Folder of the save file; null means the user's data folder.</summary>
