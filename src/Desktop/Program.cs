@@ -1,10 +1,53 @@
+using Holdout.Desktop.Demo;
+using Holdout.Desktop.Input;
+
 namespace Holdout.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Holdout");
-        return 0;
+        OptionsParseResult parsed = DesktopOptionsParser.Parse(args);
+        if (parsed.HelpRequested)
+        {
+            Console.Out.Write(DesktopOptionsParser.Usage);
+            return ExitCodes.Ok;
+        }
+        if (parsed.Options is not DesktopOptions options)
+            return UsageError(parsed.Error ?? "bad arguments");
+
+        InputScript? script = null;
+        if (options.InputScriptPath is string scriptPath)
+        {
+            try
+            {
+                script = InputScript.Load(scriptPath);
+            }
+            catch (FormatException e)
+            {
+                return UsageError($"{scriptPath}: {e.Message}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return UsageError($"cannot read input script '{scriptPath}': {e.Message}");
+            }
+        }
+
+        try
+        {
+            return DesktopApp.Run(options, script, new DemoScene());
+        }
+        catch (Exception e)
+        {
+            // One readable line; a stack trace helps nobody who just wanted to play.
+            Console.Error.WriteLine($"holdout: stopped: {e.Message}");
+            return ExitCodes.Failure;
+        }
+    }
+
+    private static int UsageError(string message)
+    {
+        Console.Error.WriteLine($"holdout: {message} (see --help)");
+        return ExitCodes.Usage;
     }
 }

@@ -27,6 +27,7 @@ public sealed class World
         Physics2D = new Physics2DWorld(this);
         Pointer = new PointerDispatcher(this);
         Animators = new AnimatorSystem(this);
+        Haptics = new Vibration(Time);
         Frame = new FrameLoop(this);
         InputFrame.ScreenWidth = 540;
         InputFrame.ScreenHeight = 960;
@@ -50,6 +51,7 @@ public sealed class World
     public Physics2DWorld Physics2D { get; }
     public PointerDispatcher Pointer { get; }
     public AnimatorSystem Animators { get; }
+    public Vibration Haptics { get; }
     public FrameLoop Frame { get; }
     public MainThreadContext MainThread { get; }
 
@@ -60,6 +62,9 @@ public sealed class World
 
     public InputState Input => InputFrame;
     public bool QuitRequested { get; set; }
+
+    /// <summary>True when the window streams the mixer; otherwise the frame moves playback time on by itself.</summary>
+    public bool AudioStreamed { get; set; }
     public bool IsQuitting { get; private set; }
 
     /// <summary>Folder of the save file; null means the user's data folder.</summary>

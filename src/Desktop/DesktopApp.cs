@@ -1,0 +1,63 @@
+using Holdout.Desktop.Audio;
+using Holdout.Desktop.Input;
+using Holdout.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Holdout.Desktop;
+
+/// <summary>Opens the window, renderer and sound, runs the frame loop and closes everything again.</summary>
+public static class DesktopApp
+{
+    public const string WindowTitle = "Holdout";
+    public const string NoWindowMessage = "Could not open an OpenGL 3.3 window; check the display and graphics driver.";
+    public const string NoShaderMessage = "The graphics driver cannot compile GLSL 3.30 shaders; OpenGL 3.3 is needed.";
+
+    public static int Run(DesktopOptions options, InputScript? script, IDesktopGame game)
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitCodes.NoDisplay;
+        }
+
+        if (GlxProbe.FindProblem() is string problem)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitCodes.NoDisplay;
+        }
+
+        // Raylib's INFO lines would bury the game's own output.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, WindowTitle);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(NoWindowMessage);
+            return ExitCodes.NoDisplay;
+        }
+
+        try
+        {
+            using Renderer? renderer = Renderer.TryCreate(FontCache.DefaultFolder);
+            if (renderer is null)
+            {
+                Console.Error.WriteLine(NoShaderMessage);
+                return ExitCodes.NoDisplay;
+            }
+
+            using AudioOutput audio = AudioOutput.Open(game.Sound, options.Mute);
+            IInputSource input = script is null
+                ? new LiveInput(options.SafeArea)
+                : new ScriptedInput(script, options.SafeArea);
+
+            int seed = options.Seed ?? Environment.TickCount;
+            game.Start(new GameStartInfo(seed, DataDirectory.Resolve(options.DataDirectory), options.FixedStep));
+            new FrameLoop(options, game, input, renderer, audio).Run();
+            return ExitCodes.Ok;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Holdout.Desktop;
+
+/// <summary>What the command line asked for. Null means "not given".</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+    public string? DataDirectory { get; init; }
+    public int? Frames { get; init; }
+    public bool FixedStep { get; init; }
+    public int? Seed { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Mute { get; init; }
+    public string? InputScriptPath { get; init; }
+    public ScreenRect? SafeArea { get; init; }
+
+    /// <summary>Fixed steps with a frame budget need no wall-clock pacing: the run is a replay.</summary>
+    public bool RunsUnpaced => FixedStep && Frames.HasValue;
+}

@@ -1,0 +1,58 @@
+using Holdout.Desktop.Audio;
+using Holdout.Desktop.Input;
+using Holdout.Desktop.Rendering;
+using Holdout.Engine;
+
+namespace Holdout.Desktop;
+
+/// <summary>Runs the engine's world in the window: feeds it input each frame, draws its scene and streams its mixer.</summary>
+public sealed class EngineGame : IDesktopGame
+{
+    private readonly Func<SceneCatalogue> _catalogue;
+    private readonly Action<World>? _prepare;
+    private World? _world;
+    private SceneDrawer? _drawer;
+
+    public EngineGame(Func<SceneCatalogue> catalogue, Action<World>? prepare = null)
+    {
+        _catalogue = catalogue;
+        _prepare = prepare;
+    }
+
+    public World World => _world ?? throw new InvalidOperationException("The game has not started.");
+    public int TargetFrameRate => _world?.Time.TargetFrameRate ?? FrameLoop.DefaultTargetFrameRate;
+    public ISampleSource Sound { get; private set; } = new SilentSource();
+    public bool QuitRequested => _world?.QuitRequested ?? false;
+
+    public void Start(GameStartInfo info)
+    {
+        var world = new World(info.Seed) { DataDirectory = info.DataDirectory };
+        _world = world;
+        world.Scenes.Catalogue = _catalogue();
+        _prepare?.Invoke(world);
+        Sound = new MixerSource(world);
+        _drawer = new SceneDrawer(world);
+        var first = world.Scenes.Catalogue.First ?? throw new InvalidOperationException("The scene catalogue is empty.");
+        world.Scenes.LoadImmediately(first);
+    }
+
+    public void Update(in InputSnapshot input, float deltaSeconds)
+    {
+        var state = new InputState
+        {
+            PointerDown = input.PointerWentDown,
+            PointerHeld = input.PointerHeld,
+            PointerUp = input.PointerWentUp,
+            PointerPosition = input.PointerPosition,
+            KeyAxes = input.KeyAxis,
+            ScreenWidth = input.WindowWidth,
+            ScreenHeight = input.WindowHeight,
+            SafeArea = new Rect(input.SafeArea.X, input.SafeArea.Y, input.SafeArea.Width, input.SafeArea.Height),
+        };
+        World.RunFrame(deltaSeconds, state);
+    }
+
+    public void Draw(DrawList list) => _drawer?.Draw(list);
+
+    public void Quit() => _world?.Quit();
+}

@@ -1,0 +1,10 @@
+namespace Holdout.Desktop;
+
+/// <summary>Process exit codes; CI and scripts tell the failures apart by these.</summary>
+public static class ExitCodes
+{
+    public const int Ok = 0;
+    public const int Failure = 1;
+    public const int NoDisplay = 2;
+    public const int Usage = 64;
+}

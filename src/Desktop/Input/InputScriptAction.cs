@@ -1,0 +1,9 @@
+namespace Holdout.Desktop.Input;
+
+public enum InputScriptAction
+{
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    HoldKeys,
+}

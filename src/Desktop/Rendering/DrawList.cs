@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Holdout.Desktop.Rendering;
+
+/// <summary>
+/// Everything one frame draws, as plain data. Filled after the frame's updates, read by the
+/// <see cref="Renderer"/>, cleared before the next frame. Draw order: meshes, shadow blobs, billboards,
+/// world-space UI, then screen items in the order they were added.
+/// </summary>
+public sealed class DrawList
+{
+    /// <summary>The shader has room for this many point lights; further ones are ignored.</summary>
+    public const int MaxPointLights = 4;
+
+    public CameraView Camera { get; set; } = CameraView.Ortho(new Vector3(0, 10, 10), Vector3.Zero, 5, new Vector4(0, 0, 0, 1));
+    public Vector3 AmbientLight { get; set; } = new(0.35f, 0.35f, 0.4f);
+    public DirectionalLight Sun { get; set; } = new(Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f)), Vector3.One);
+
+    public DrawBuffer<PointLight> PointLights { get; } = new(MaxPointLights);
+    public DrawBuffer<MeshInstance> Meshes { get; } = new(256);
+    public DrawBuffer<ShadowBlob> Shadows { get; } = new(64);
+    public DrawBuffer<Billboard> Billboards { get; } = new(256);
+    public DrawBuffer<WorldUiItem> WorldUi { get; } = new(32);
+    public DrawBuffer<ScreenItem> Screen { get; } = new(64);
+
+    public void AddMesh(MeshKind mesh, in Matrix4x4 world, Vector4 color) => Meshes.Add(new MeshInstance(mesh, world, color));
+
+    public void AddShadow(Vector3 groundPoint, float radius, float opacity = 0.45f) =>
+        Shadows.Add(new ShadowBlob(groundPoint, radius, opacity));
+
+    public void AddBillboard(in Billboard billboard) => Billboards.Add(billboard);
+
+    public void AddWorldUi(Vector3 anchor, in ScreenItem item) => WorldUi.Add(new WorldUiItem(anchor, item));
+
+    public void AddScreen(in ScreenItem item) => Screen.Add(item);
+
+    /// <summary>Empties every list; camera and lights keep their last values.</summary>
+    public void Clear()
+    {
+        PointLights.Clear();
+        Meshes.Clear();
+        Shadows.Clear();
+        Billboards.Clear();
+        WorldUi.Clear();
+        Screen.Clear();
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Holdout.Desktop.Rendering;
+
+/// <summary>
+/// Draws the simple icons from triangles, thick lines and circles. Shapes are laid out in a unit square
+/// (-0.5..0.5, y up) that is scaled to fit the item's rectangle and turned by its rotation.
+/// </summary>
+internal static class IconPainter
+{
+    private const int StarPoints = 5;
+
+    public static void Draw(IconKind icon, Rectangle area, Color color, float rotationDegrees)
+    {
+        var frame = new IconFrame(area, rotationDegrees);
+        switch (icon)
+        {
+            case IconKind.Play:
+                Triangle(frame, new(-0.3f, 0.38f), new(-0.3f, -0.38f), new(0.38f, 0), color);
+                break;
+            case IconKind.Pause:
+                Quad(frame, -0.3f, -0.35f, -0.08f, 0.35f, color);
+                Quad(frame, 0.08f, -0.35f, 0.3f, 0.35f, color);
+                break;
+            case IconKind.Close:
+                Line(frame, new(-0.32f, -0.32f), new(0.32f, 0.32f), 0.14f, color);
+                Line(frame, new(-0.32f, 0.32f), new(0.32f, -0.32f), 0.14f, color);
+                break;
+            case IconKind.Check:
+                Line(frame, new(-0.36f, 0.02f), new(-0.1f, -0.26f), 0.14f, color);
+                Line(frame, new(-0.1f, -0.26f), new(0.38f, 0.3f), 0.14f, color);
+                Raylib.DrawCircleV(frame.Map(new(-0.1f, -0.26f)), frame.Scale * 0.07f, color);
+                break;
+            case IconKind.Plus:
+                Quad(frame, -0.07f, -0.38f, 0.07f, 0.38f, color);
+                Quad(frame, -0.38f, -0.07f, 0.38f, 0.07f, color);
+                break;
+            case IconKind.Heart:
+                Raylib.DrawCircleV(frame.Map(new(-0.19f, 0.12f)), frame.Scale * 0.21f, color);
+                Raylib.DrawCircleV(frame.Map(new(0.19f, 0.12f)), frame.Scale * 0.21f, color);
+                Triangle(frame, new(-0.385f, 0.04f), new(0.385f, 0.04f), new(0, -0.42f), color);
+                break;
+            case IconKind.Star:
+                DrawStar(frame, color);
+                break;
+            case IconKind.Coin:
+                Raylib.DrawCircleV(frame.Map(Vector2.Zero), frame.Scale * 0.45f, color);
+                var rim = new Color((byte)(color.R * 3 / 4), (byte)(color.G * 3 / 4), (byte)(color.B * 3 / 4), color.A);
+                Raylib.DrawRing(frame.Map(Vector2.Zero), frame.Scale * 0.3f, frame.Scale * 0.36f, 0, 360, 36, rim);
+                break;
+            case IconKind.Arrow:
+                Triangle(frame, new(0, 0.48f), new(-0.38f, 0.05f), new(0.38f, 0.05f), color);
+                Quad(frame, -0.14f, -0.45f, 0.14f, 0.06f, color);
+                break;
+        }
+    }
+
+    private static void DrawStar(in IconFrame frame, Color color)
+    {
+        Vector2 centre = Vector2.Zero;
+        for (int i = 0; i < StarPoints * 2; i++)
+        {
+            Vector2 a = StarCorner(i);
+            Vector2 b = StarCorner(i + 1);
+            Triangle(frame, centre, a, b, color);
+        }
+    }
+
+    private static Vector2 StarCorner(int index)
+    {
+        float radius = index % 2 == 0 ? 0.5f : 0.2f;
+        float angle = MathF.PI / 2 + index * MathF.PI / StarPoints;
+        return new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+    }
+
+    private static void Quad(in IconFrame frame, float left, float bottom, float right, float top, Color color)
+    {
+        Triangle(frame, new(left, bottom), new(right, bottom), new(right, top), color);
+        Triangle(frame, new(left, bottom), new(right, top), new(left, top), color);
+    }
+
+    private static void Line(in IconFrame frame, Vector2 from, Vector2 to, float thickness, Color color) =>
+        Raylib.DrawLineEx(frame.Map(from), frame.Map(to), frame.Scale * thickness, color);
+
+    /// <summary>Raylib culls clockwise triangles, so put any three corners in the order it draws.</summary>
+    private static void Triangle(in IconFrame frame, Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        Vector2 sa = frame.Map(a), sb = frame.Map(b), sc = frame.Map(c);
+        float turn = (sb.X - sa.X) * (sc.Y - sa.Y) - (sb.Y - sa.Y) * (sc.X - sa.X);
+        if (turn > 0) (sb, sc) = (sc, sb);
+        Raylib.DrawTriangle(sa, sb, sc, color);
+    }
+
+    /// <summary>Maps unit-square icon coordinates (y up) to screen pixels (y down).</summary>
+    private readonly struct IconFrame(Rectangle area, float rotationDegrees)
+    {
+        private readonly Vector2 centre = new(area.X + area.Width / 2, area.Y + area.Height / 2);
+        private readonly float cos = MathF.Cos(rotationDegrees * MathF.PI / 180);
+        private readonly float sin = MathF.Sin(rotationDegrees * MathF.PI / 180);
+
+        public float Scale { get; } = MathF.Min(area.Width, area.Height);
+
+        public Vector2 Map(Vector2 local)
+        {
+            float x = local.X * cos - local.Y * sin;
+            float y = local.X * sin + local.Y * cos;
+            return new Vector2(centre.X + x * Scale, centre.Y - y * Scale);
+        }
+    }
+}

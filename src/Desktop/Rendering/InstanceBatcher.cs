@@ -1,0 +1,76 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Holdout.Desktop.Rendering;
+
+/// <summary>Groups mesh instances by mesh and draws each group with one instanced call.</summary>
+internal sealed unsafe class InstanceBatcher
+{
+    private readonly Matrix4x4[][] transforms;
+    private readonly int[] counts;
+    private Matrix4x4[] shadowTransforms = new Matrix4x4[64];
+
+    public InstanceBatcher()
+    {
+        transforms = new Matrix4x4[MeshLibrary.KindCount][];
+        for (int i = 0; i < transforms.Length; i++) transforms[i] = new Matrix4x4[64];
+        counts = new int[MeshLibrary.KindCount];
+    }
+
+    public void DrawMeshes(ReadOnlySpan<MeshInstance> instances, MeshLibrary meshes, Material material)
+    {
+        Array.Clear(counts);
+        foreach (ref readonly MeshInstance instance in instances)
+        {
+            int kind = (int)instance.Mesh;
+            if (counts[kind] == transforms[kind].Length) Array.Resize(ref transforms[kind], counts[kind] * 2);
+            transforms[kind][counts[kind]++] = Pack(instance.World, instance.Color);
+        }
+
+        for (int kind = 0; kind < counts.Length; kind++)
+        {
+            if (counts[kind] == 0) continue;
+            fixed (Matrix4x4* first = transforms[kind])
+                Raylib.DrawMeshInstanced(meshes.Get((MeshKind)kind), material, first, counts[kind]);
+        }
+    }
+
+    /// <summary>
+    /// Two stacked discs per blob, the inner one smaller, so the centre is darker than the rim. Drawn without
+    /// writing depth so blobs never hide each other; the caller sets the shader to unlit.
+    /// </summary>
+    public void DrawShadows(ReadOnlySpan<ShadowBlob> shadows, Mesh disc, Material material)
+    {
+        if (shadows.IsEmpty) return;
+        int needed = shadows.Length * 2;
+        if (shadowTransforms.Length < needed) shadowTransforms = new Matrix4x4[Math.Max(needed, shadowTransforms.Length * 2)];
+
+        int count = 0;
+        foreach (ref readonly ShadowBlob blob in shadows)
+        {
+            // Lifted a little off the ground so the disc never fights the ground for depth.
+            Vector3 at = blob.GroundPoint + new Vector3(0, 0.02f, 0);
+            var colour = new Vector4(0, 0, 0, Math.Clamp(blob.Opacity, 0, 1) * 0.5f);
+            float outer = blob.Radius * 2;
+            shadowTransforms[count++] = Pack(Matrix4x4.CreateScale(outer, 1, outer) * Matrix4x4.CreateTranslation(at), colour);
+            float inner = outer * 0.7f;
+            shadowTransforms[count++] = Pack(Matrix4x4.CreateScale(inner, 1, inner) * Matrix4x4.CreateTranslation(at + new Vector3(0, 0.002f, 0)), colour);
+        }
+
+        Rlgl.DisableDepthMask();
+        fixed (Matrix4x4* first = shadowTransforms)
+            Raylib.DrawMeshInstanced(disc, material, first, count);
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Puts the colour in the (unused) last column and transposes into Raylib's layout.</summary>
+    private static Matrix4x4 Pack(in Matrix4x4 world, Vector4 colour)
+    {
+        Matrix4x4 packed = world;
+        packed.M14 = colour.X;
+        packed.M24 = colour.Y;
+        packed.M34 = colour.Z;
+        packed.M44 = colour.W;
+        return Matrix4x4.Transpose(packed);
+    }
+}

@@ -1,0 +1,56 @@
+using Holdout.Engine;
+
+namespace Holdout.Game;
+
+/// <summary>
+/// Owns the cash: loads it before the first frame, spends it only when the cash covers the price, adds rewards,
+/// and saves it under "cash" straight after loading, at every change and at quit.
+/// </summary>
+public sealed class EconomyManager : Singleton<EconomyManager>
+{
+    public WalletSO wallet { private get; init; } = null!;
+
+    /// <summary>The cash of a first run, when nothing is saved yet.</summary>
+    public float defaultCash { private get; init; }
+
+    protected override void Start()
+    {
+        LoadCurrency();
+        // Tells the wallet's listeners the loaded total.
+        wallet.UpdateAmount(0f);
+    }
+
+    /// <summary>Pays the amount when the cash is at least the amount; otherwise changes nothing.</summary>
+    public bool TryTransaction(float amount)
+    {
+        if (wallet.Cash >= amount)
+        {
+            wallet.UpdateAmount(-amount);
+            SaveCurrency();
+            return true;
+        }
+        Log.Info("not enough cash");
+        return false;
+    }
+
+    public void AddCurrency(float amount)
+    {
+        wallet.UpdateAmount(amount);
+        SaveCurrency();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        base.OnApplicationQuit();
+        SaveCurrency();
+        wallet.ResetValues();
+    }
+
+    private void LoadCurrency()
+    {
+        wallet.Cash = SaveStore.Load(StringUtility.CashKey, defaultCash);
+        SaveCurrency();
+    }
+
+    private void SaveCurrency() => SaveStore.Save(StringUtility.CashKey, wallet.Cash);
+}

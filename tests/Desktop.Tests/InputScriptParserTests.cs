@@ -1,0 +1,40 @@
+using System.Numerics;
+using Holdout.Desktop.Input;
+
+namespace Holdout.Desktop.Tests;
+
+public class InputScriptParserTests
+{
+    [Fact]
+    public void Commands_come_out_in_frame_order_with_taps_split_into_down_and_up()
+    {
+        var script = InputScriptParser.Parse("""
+            # comment
+            frame 130 up
+            frame 120 down 270 400   # trailing comment
+            frame 125 move 300 420
+            frame 140 tap 10 20
+            frame 200 hold-keys 1 1 until 400
+            """);
+
+        Assert.Equal(
+            new[] { (120, InputScriptAction.PointerDown), (125, InputScriptAction.PointerMove), (130, InputScriptAction.PointerUp), (140, InputScriptAction.PointerDown), (141, InputScriptAction.PointerUp) },
+            script.PointerCommands.Select(c => (c.Frame, c.Action)));
+        var hold = Assert.Single(script.KeyHolds);
+        Assert.Equal(400, hold.UntilFrame);
+        Assert.Equal(1f, hold.Value.Length(), 4);
+        Assert.Equal(new Vector2(270, 400), script.PointerCommands[0].Value);
+    }
+
+    [Theory]
+    [InlineData("frame x up", "line 1")]
+    [InlineData("frame 10 jump", "unknown command")]
+    [InlineData("frame 10 down 1", "down X Y")]
+    [InlineData("\nframe 10 hold-keys 1 0 until 5", "line 2")]
+    [InlineData("frame 10 move 1 NaN", "not a number")]
+    public void Bad_lines_name_the_line_and_the_problem(string text, string expected)
+    {
+        var error = Assert.Throws<FormatException>(() => InputScriptParser.Parse(text));
+        Assert.Contains(expected, error.Message);
+    }
+}
