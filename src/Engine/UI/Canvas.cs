@@ -2,14 +2,14 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// The root of a UI tree. A disabled canvas is neither drawn nor hit. Screen-space canvases draw over the world by
-/// <see cref="SortOrder"/> (higher on top; equal orders keep the order they were enabled in); world-space canvases draw
+/// <see cref="SortingOrder"/> (higher on top; equal orders keep the order they were enabled in); world-space canvases draw
 /// with the world, sized in world units. A canvas below another one is part of that one's tree: only the outermost
 /// canvas's mode and order count, and disabling an inner canvas hides its subtree.
 /// </summary>
 public sealed class Canvas : UiBehaviour
 {
     private CanvasRenderMode _renderMode;
-    private int _sortOrder;
+    private int _sortingOrder;
     internal long enableSequence;
 
     public CanvasRenderMode RenderMode
@@ -23,13 +23,13 @@ public sealed class Canvas : UiBehaviour
         }
     }
 
-    public int SortOrder
+    public int SortingOrder
     {
-        get => _sortOrder;
+        get => _sortingOrder;
         set
         {
-            if (_sortOrder == value) return;
-            _sortOrder = value;
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
             MarkOrderChanged();
         }
     }

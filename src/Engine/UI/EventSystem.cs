@@ -67,7 +67,7 @@ public sealed class EventSystem : Behaviour
         }
     }
 
-    /// <summary>Runs one frame of pointer events for this input. Returns true when the UI took the pointer this frame.</summary>
+    /// <summary>Runs one frame of pointer events for this input. True while the current press began over a UI element.</summary>
     internal bool Process(in InputState input)
     {
         var data = Pointer;
@@ -86,9 +86,10 @@ public sealed class EventSystem : Behaviour
         UpdateHover(data, top.GameObject);
         if (input.PointerDown) Press(data, top);
         if (input.PointerHeld || input.PointerUp) DragMoves(data);
-        var consumed = PressBeganOverUi || (input.PointerDown && WasPointerOverUi) || (!input.PointerHeld && WasPointerOverUi);
+        // Read before the release clears it: the up frame of a UI press still belongs to the UI.
+        var tookPress = PressBeganOverUi;
         if (input.PointerUp) Release(data, top.GameObject);
-        return consumed;
+        return tookPress;
     }
 
     private void Press(PointerEventData data, RaycastResult top)

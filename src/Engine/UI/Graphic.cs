@@ -7,24 +7,24 @@ public abstract class Graphic : UiBehaviour
 {
     internal Selectable? tintSource;
 
-    /// <summary>Colour as rgba, 0..1.</summary>
-    public Vector4 Colour { get; set; } = Vector4.One;
+    /// <summary>Color as rgba, 0..1.</summary>
+    public Vector4 Color { get; set; } = Vector4.One;
 
     public float Alpha
     {
-        get => Colour.W;
-        set => Colour = Colour with { W = value };
+        get => Color.W;
+        set => Color = Color with { W = value };
     }
 
     /// <summary>Whether pointer raycasts hit it; a fully transparent graphic is still hit while this is set.</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>The colour to draw: own colour times the state tint of the control it belongs to, alpha times its groups' alpha.</summary>
-    public Vector4 DrawColour
+    public Vector4 DrawColor
     {
         get
         {
-            var colour = Colour;
+            var colour = Color;
             var source = tintSource;
             if (source is not null && source.TargetGraphic == this && source.IsActiveAndEnabled) colour *= source.CurrentTint;
             colour.W *= CanvasGroup.EffectiveAlpha(Transform);

@@ -18,7 +18,7 @@ public sealed class GraphicRaycaster : UiBehaviour
         var root = canvas.IsRootCanvas ? canvas : RectTransform.RootCanvas ?? canvas;
         var first = results.Count;
         var depth = 0;
-        Collect(Transform, eventData, results, root.SortOrder, ref depth, blocks: true, isRoot: true);
+        Collect(Transform, eventData, results, root.SortingOrder, ref depth, blocks: true, isRoot: true);
         results.Reverse(first, results.Count - first);
     }
 

@@ -13,7 +13,7 @@ public sealed class HorizontalLayoutGroup : UiBehaviour
 {
     public float Spacing { get; set; }
     public UiPadding Padding { get; set; }
-    public UiAlignment ChildAlignment { get; set; } = UiAlignment.UpperLeft;
+    public TextAlignment ChildAlignment { get; set; } = TextAlignment.UpperLeft;
 
     public void Arrange()
     {

@@ -1,9 +1,8 @@
 namespace Holdout.Engine;
 
-/// <summary>How an image shows a part of itself by <see cref="Image.FillAmount"/>; None draws it whole.</summary>
+/// <summary>How a filled image shows a part of itself by <see cref="Image.FillAmount"/>.</summary>
 public enum ImageFillMethod
 {
-    None,
     Horizontal,
     Vertical,
     Radial360,

@@ -7,7 +7,7 @@ public readonly record struct RaycastResult(
     GameObject? GameObject,
     Graphic? Graphic,
     GraphicRaycaster? Module,
-    int SortOrder,
+    int SortingOrder,
     int Depth,
     Vector2 ScreenPosition,
     float Distance)

@@ -119,12 +119,44 @@ public sealed class RectTransform : Transform
         {
             Span<Vector3> corners = stackalloc Vector3[4];
             GetWorldCorners(corners);
-            var min = new Vector2(MathF.Min(MathF.Min(corners[0].X, corners[1].X), MathF.Min(corners[2].X, corners[3].X)),
-                MathF.Min(MathF.Min(corners[0].Y, corners[1].Y), MathF.Min(corners[2].Y, corners[3].Y)));
-            var max = new Vector2(MathF.Max(MathF.Max(corners[0].X, corners[1].X), MathF.Max(corners[2].X, corners[3].X)),
-                MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y)));
-            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+            return Bounds(corners);
         }
+    }
+
+    private static Rect Bounds(ReadOnlySpan<Vector3> corners)
+    {
+        var min = new Vector2(MathF.Min(MathF.Min(corners[0].X, corners[1].X), MathF.Min(corners[2].X, corners[3].X)),
+            MathF.Min(MathF.Min(corners[0].Y, corners[1].Y), MathF.Min(corners[2].Y, corners[3].Y)));
+        var max = new Vector2(MathF.Max(MathF.Max(corners[0].X, corners[1].X), MathF.Max(corners[2].X, corners[3].X)),
+            MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y)));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>
+    /// The rectangle on screen in pixels (y up). On a world-space canvas its corners go through the canvas's camera
+    /// (else the main one); without a camera it is empty.
+    /// </summary>
+    public Rect ScreenRect
+    {
+        get
+        {
+            var canvas = RootCanvas;
+            if (canvas is null || canvas.RenderMode != CanvasRenderMode.WorldSpace) return WorldRect;
+            var camera = canvas.WorldCamera ?? Camera.Main;
+            if (camera is null) return default;
+            Span<Vector3> corners = stackalloc Vector3[4];
+            GetWorldCorners(corners);
+            for (var i = 0; i < 4; i++) corners[i] = camera.WorldToScreenPoint(corners[i]);
+            return Bounds(corners);
+        }
+    }
+
+    /// <summary>Four world corners: bottom-left, top-left, top-right, bottom-right.</summary>
+    public Vector3[] GetWorldCorners()
+    {
+        var corners = new Vector3[4];
+        GetWorldCorners(corners);
+        return corners;
     }
 
     /// <summary>Fills four world corners: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -194,7 +226,7 @@ public sealed class RectTransform : Transform
         {
             if (Parent is RectTransform) return false;
             var canvas = GameObject.GetComponent<Canvas>();
-            return canvas is not null && canvas.RenderMode == CanvasRenderMode.ScreenSpace;
+            return canvas is not null && canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
         }
     }
 

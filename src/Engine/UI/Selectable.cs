@@ -12,8 +12,8 @@ public abstract class Selectable : UiBehaviour, IPointerEnterHandler, IPointerEx
     private Graphic? _targetGraphic;
 
     public bool Interactable { get; set; } = true;
-    public SelectionTransition Transition { get; set; } = SelectionTransition.ColourTint;
-    public ColourBlock Colours { get; set; } = ColourBlock.Default;
+    public SelectionTransition Transition { get; set; } = SelectionTransition.ColorTint;
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
     /// <summary>The graphic tinted by state; the control's own graphic when left unset.</summary>
     public Graphic? TargetGraphic
@@ -44,7 +44,7 @@ public abstract class Selectable : UiBehaviour, IPointerEnterHandler, IPointerEx
         }
     }
 
-    public Vector4 CurrentTint => Transition == SelectionTransition.ColourTint ? Colours.For(State) : Vector4.One;
+    public Vector4 CurrentTint => Transition == SelectionTransition.ColorTint ? Colors.For(State) : Vector4.One;
 
     protected internal override void Awake()
     {

@@ -4,5 +4,5 @@ namespace Holdout.Engine;
 public enum SelectionTransition
 {
     None,
-    ColourTint,
+    ColorTint,
 }

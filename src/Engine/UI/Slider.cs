@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Holdout.Engine;
 
 /// <summary>
-/// A value between <see cref="Min"/> and <see cref="Max"/>, set by code or by pressing and dragging along the
+/// A value between <see cref="MinValue"/> and <see cref="MaxValue"/>, set by code or by pressing and dragging along the
 /// slider's rectangle. Every value is clamped (and rounded with <see cref="WholeNumbers"/>); <see cref="OnValueChanged"/>
 /// is raised only when the stored value changes, and <see cref="SetValueWithoutNotify"/> never raises it.
 /// The optional fill rectangle is stretched from the start to the value, the optional handle anchored at the value.
@@ -21,13 +21,13 @@ public sealed class Slider : Selectable, IDragHandler
 
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
-    public float Min
+    public float MinValue
     {
         get => _min;
         set { _min = value; Set(_value, notify: true); }
     }
 
-    public float Max
+    public float MaxValue
     {
         get => _max;
         set { _max = value; Set(_value, notify: true); }
@@ -45,7 +45,7 @@ public sealed class Slider : Selectable, IDragHandler
         set => Set(value, notify: true);
     }
 
-    /// <summary>The value as 0..1 from <see cref="Min"/> to <see cref="Max"/>.</summary>
+    /// <summary>The value as 0..1 from <see cref="MinValue"/> to <see cref="MaxValue"/>.</summary>
     public float NormalizedValue
     {
         get => _max == _min ? 0f : Math.Clamp((_value - _min) / (_max - _min), 0f, 1f);
@@ -103,6 +103,8 @@ public sealed class Slider : Selectable, IDragHandler
 
     private void Set(float value, bool notify)
     {
+        // Not a number would stick and compare unequal forever; keep the old value.
+        if (float.IsNaN(value)) return;
         var clamped = Clamp(value);
         if (clamped == _value) return;
         _value = clamped;

@@ -23,10 +23,10 @@ public static class UiObject
     }
 
     /// <summary>A root canvas with a graphic raycaster, so its elements can be hit.</summary>
-    public static Canvas CreateCanvas(string name, int sortOrder = 0, CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpace)
+    public static Canvas CreateCanvas(string name, int sortOrder = 0, CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay)
     {
         var gameObject = Create(name);
-        var canvas = gameObject.AddComponent(new Canvas { SortOrder = sortOrder, RenderMode = renderMode });
+        var canvas = gameObject.AddComponent(new Canvas { SortingOrder = sortOrder, RenderMode = renderMode });
         gameObject.AddComponent(new GraphicRaycaster());
         return canvas;
     }

@@ -18,7 +18,7 @@ public sealed class UiSystem
 
     private static readonly Comparison<Canvas> BySortOrder = (a, b) =>
     {
-        var byOrder = a.SortOrder.CompareTo(b.SortOrder);
+        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
         return byOrder != 0 ? byOrder : a.enableSequence.CompareTo(b.enableSequence);
     };
 
@@ -55,6 +55,17 @@ public sealed class UiSystem
         for (var i = 0; i < _layouts.Count; i++) _layouts[i].Arrange();
     }
 
+    /// <summary>
+    /// The frame's pointer step: layouts first so hits see this frame's rows, then the current event system.
+    /// True when the current press belongs to the UI.
+    /// </summary>
+    internal bool Process(in InputState input)
+    {
+        UpdateLayout();
+        var eventSystem = CurrentEventSystem;
+        return eventSystem is not null && eventSystem.Process(input);
+    }
+
     /// <summary>Brings layouts up to date after the frame's changes (destroyed children are gone by then).</summary>
     public void PrepareForDraw() => UpdateLayout();
 
@@ -87,7 +98,7 @@ public sealed class UiSystem
         foreach (var canvas in _canvases)
         {
             if (!canvas.IsRootCanvas) continue;
-            (canvas.RenderMode == CanvasRenderMode.ScreenSpace ? _screenCanvases : _worldCanvases).Add(canvas);
+            (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? _screenCanvases : _worldCanvases).Add(canvas);
         }
         _screenCanvases.Sort(BySortOrder);
         _worldCanvases.Sort(BySortOrder);

@@ -1,7 +1,7 @@
 namespace Holdout.Engine;
 
 /// <summary>Where content sits inside a rectangle (text, layout children).</summary>
-public enum UiAlignment
+public enum TextAlignment
 {
     UpperLeft,
     UpperCenter,
