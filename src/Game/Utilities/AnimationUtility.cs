@@ -104,6 +104,32 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveXTo(xPos, slideSpeed).SetEase(animationEasing, 0.5f), callback);
     }
 
+    // 11
+    /// <summary>
+    /// Shows the text, lifts it by <paramref name="posOffset"/> pixels, holds it, fades it out and puts it back at
+    /// <paramref name="startPos"/>, all on real time (1.4 s). The rise starts wherever the text stands now.
+    /// </summary>
+    public static void SlideTextUpAndFadeOut(this Text t, Vector3 startPos, float posOffset = 400f, Action? onFadeOut = null)
+    {
+        var element = t.GameObject;
+        StopRunning(element);
+        element.SetActive(true);
+        t.TweenAlpha(1f, 0f);
+        var rise = t.Transform.MoveYTo(t.Transform.Position.Y + posOffset, TextRiseTime).SetUpdate(true);
+        rise.OnComplete(() => Remember(element, Tweens.DelayedCall(TextHoldTime, () =>
+        {
+            var fade = t.TweenAlpha(0f, TextFadeTime).SetUpdate(true);
+            fade.OnComplete(() =>
+            {
+                element.SetActive(false);
+                t.Transform.Position = startPos;
+                onFadeOut?.Invoke();
+            });
+            Remember(element, fade);
+        }, realTime: true)));
+        Remember(element, rise);
+    }
+
     // 12
     public static void OpenElementAndSlideUp(this GameObject t)
     {
