@@ -262,4 +262,27 @@ public class AnimationUtilityTests
         Assert.False(text.GameObject.ActiveSelf);
         Assert.Equal(Start, text.Transform.Position);
     }
+    [Fact]
+    public void A_panel_on_a_screen_canvas_opens_at_the_middle_of_the_screen_and_closes_a_screen_below_in_pixels()
+    {
+        var host = new HeadlessHost(step: Step, width: W, height: H);
+        RectTransform? panel = null;
+        host.Load(_ =>
+        {
+            var canvas = UiObject.CreateCanvas("menus");
+            panel = UiObject.Create("pause", canvas.Transform).GetRectTransform();
+            panel.GameObject.SetActive(false);
+        });
+
+        panel!.GameObject.OpenElementAndSlideUp(Speed);
+        host.Frames(FramesFor(Speed));
+        Assert.Equal(new Vector2(W / 2f, H / 2), new Vector2(panel.Position.X, panel.Position.Y));
+        Assert.True(panel.WorldRect.Contains(new Vector2(W / 2f, H / 2)));
+
+        panel.GameObject.CloseElementAndSlideDown(Speed);
+        host.Frames(FramesFor(Speed));
+
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.Equal(H / 2 - H, panel.Position.Y, 3);
+    }
 }
