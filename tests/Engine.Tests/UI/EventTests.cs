@@ -96,4 +96,40 @@ public class EventTests
         Assert.Equal(["health canvas"], ui.HitsAt(new Vector2(270, 672)));
         Assert.Empty(ui.HitsAt(new Vector2(270, 480)));
     }
+
+    /// <summary>Hides itself on a press, then passes a click to each selectable under the press on its canvas.</summary>
+    private sealed class Backdrop : UiBehaviour, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEventData eventData)
+        {
+            GameObject.SetActive(false);
+            var raycaster = Transform.Parent!.GameObject.GetComponent<GraphicRaycaster>()!;
+            var results = new List<RaycastResult>();
+            raycaster.Raycast(eventData, results);
+            foreach (var result in results)
+                if (result.GameObject!.GetComponent<Selectable>() is not null)
+                    ExecuteEvents.Execute(result.GameObject, eventData, ExecuteEvents.PointerClickHandler);
+        }
+    }
+
+    [Fact]
+    public void A_press_on_a_backdrop_can_pass_clicks_to_every_selectable_under_it()
+    {
+        var clicks = new List<string>();
+        var ui = new UiFixture(_ =>
+        {
+            var canvas = UiFixture.Canvas("hud");
+            foreach (var name in new[] { "lower", "upper" })
+                UiFixture.Button(name, canvas.Transform, 0, 0, 200, 200).OnClick.AddListener(() => clicks.Add(name));
+            UiFixture.Image("plain", canvas.Transform, 0, 0, 200, 200);
+            var backdrop = UiFixture.Image("InvisibleBG", canvas.Transform, 0, 0, 540, 960);
+            backdrop.Color = new Vector4(1, 1, 1, 0);
+            backdrop.GameObject.AddComponent(new Backdrop());
+        });
+
+        ui.Host.Tap(new Vector2(100, 100));
+
+        Assert.Equal(["upper", "lower"], clicks);
+        Assert.False(ui.Host.Find("InvisibleBG")!.ActiveSelf);
+    }
 }
