@@ -27,6 +27,7 @@ public static class DemoScene
         AddLights();
         AddArena(random);
         AddWalkers(random);
+        DemoHud.Build();
     }
 
     private static void AddCamera()
@@ -96,6 +97,7 @@ public static class DemoScene
             {
                 var body = walker.AddComponent<CharacterVisual>();
                 body.Colors = CharacterColors.Default with { Body = colour, Arms = (colour * 0.85f) with { W = 1 } };
+                DemoHud.AddHealthBar(walker.Transform, 0.4f + 0.25f * (i / 2));
             }
             else
             {

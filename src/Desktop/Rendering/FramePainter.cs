@@ -59,6 +59,8 @@ public sealed class FramePainter : IDisposable
         Raylib.EndMode3D();
 
         DrawWorldUi(list.WorldUi.Items, camera, width, height);
+        foreach (ref readonly ScreenItem item in list.ProjectedUi.Items)
+            screen.Draw(item, Vector2.Zero, height);
         foreach (ref readonly ScreenItem item in list.Screen.Items)
             screen.Draw(item, Vector2.Zero, height);
     }

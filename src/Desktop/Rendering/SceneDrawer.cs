@@ -18,6 +18,7 @@ public sealed class SceneDrawer
 
     private readonly World _world;
     private readonly CharacterPart[] _parts = new CharacterPart[CharacterPoser.PartCount];
+    private readonly UiCollector _ui = new();
 
     public SceneDrawer(World world) => _world = world;
 
@@ -25,13 +26,20 @@ public sealed class SceneDrawer
     {
         _world.MakeCurrent();
         var camera = Camera.Main;
-        if (camera is null) return;
-        SetCamera(list, camera);
-
-        var rendering = _world.Rendering;
-        SetLights(list, rendering);
-        DrawMeshes(list, rendering);
-        DrawCharacters(list, rendering);
+        if (camera is not null)
+        {
+            SetCamera(list, camera);
+            var rendering = _world.Rendering;
+            SetLights(list, rendering);
+            DrawMeshes(list, rendering);
+            DrawCharacters(list, rendering);
+        }
+        else
+        {
+            // Nothing shows the world; screen canvases still draw, over black.
+            list.Camera = list.Camera with { ClearColor = new Vector4(0, 0, 0, 1) };
+        }
+        _ui.Collect(_world, list);
     }
 
     private static void SetCamera(DrawList list, Camera camera)
