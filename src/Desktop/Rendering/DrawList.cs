@@ -1,10 +1,11 @@
+using Holdout.Engine;
 using System.Numerics;
 
 namespace Holdout.Desktop.Rendering;
 
 /// <summary>
 /// Everything one frame draws, as plain data. Filled after the frame's updates, read by the
-/// <see cref="Renderer"/>, cleared before the next frame. Draw order: meshes, shadow blobs, billboards,
+/// <see cref="FramePainter"/>, cleared before the next frame. Draw order: meshes, shadow blobs, billboards,
 /// world-space UI, then screen items in the order they were added.
 /// </summary>
 public sealed class DrawList
