@@ -1,3 +1,5 @@
+using Holdout.Engine;
+
 namespace Holdout.Game;
 
 /// <summary>
@@ -47,4 +49,18 @@ public class StringUtility
     // Input axes; the vertical one is spelt as the content spells it.
     public static readonly string HorizontalAxis = "Horizontal";
     public static readonly string VeritcalAxis = "Veritcal";
+
+    /// <summary>
+    /// Whether any UI element lies under the pointer now, whether or not it reacts to presses. Without an event
+    /// system nothing can be over the UI, so the answer is false.
+    /// </summary>
+    public static bool IsPointerOverUIObject()
+    {
+        var eventSystem = EventSystem.Current;
+        if (eventSystem is null) return false;
+        var pointer = new PointerEventData(eventSystem) { Position = Input.PointerPosition };
+        var results = new List<RaycastResult>();
+        eventSystem.RaycastAll(pointer, results);
+        return results.Count > 0;
+    }
 }
