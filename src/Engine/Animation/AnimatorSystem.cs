@@ -4,12 +4,24 @@ namespace Holdout.Engine;
 public sealed class AnimatorSystem
 {
     private readonly World _world;
+    private readonly ComponentPassList _animators = new();
 
     internal AnimatorSystem(World world) => _world = world;
 
+    /// <summary>Animators enabled on active objects, as of the last frame.</summary>
+    public int Count => _animators.Count;
+
+    internal void Register(Animator animator) => _animators.Add(animator);
+
+    internal void Unregister(Animator animator) => _animators.Remove(animator);
+
     internal void Update(float scaledDelta)
     {
-        _ = _world;
-        _ = scaledDelta;
+        _animators.Apply();
+        for (var i = 0; i < _animators.Count; i++)
+        {
+            var animator = (Animator)_animators[i];
+            if (animator.IsActiveAndEnabled) animator.Step(scaledDelta, _world.Errors);
+        }
     }
 }
