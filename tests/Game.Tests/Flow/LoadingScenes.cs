@@ -11,6 +11,7 @@ internal sealed class LoadingScenes
         var catalogue = new SceneCatalogue()
             .Add("Intro", _ => BuildLoader(keepCanvasAcrossLoads))
             .Add("Gameplay", _ => new GameObject("gameplay marker"));
+        ServiceRegistrations.Clear();
         Host = new HeadlessHost(catalogue, step: step);
         Host.World.Errors.Output = TextWriter.Null;
         Host.Load("Intro");
