@@ -38,7 +38,7 @@ public static class DesktopApp
 
         try
         {
-            using Renderer? renderer = Renderer.TryCreate(FontCache.DefaultFolder);
+            using FramePainter? renderer = FramePainter.TryCreate(FontCache.DefaultFolder);
             if (renderer is null)
             {
                 Console.Error.WriteLine(NoShaderMessage);

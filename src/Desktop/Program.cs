@@ -1,4 +1,4 @@
-using Holdout.Desktop.Demo;
+using Holdout.Content;
 using Holdout.Desktop.Input;
 
 namespace Holdout.Desktop;
@@ -35,7 +35,7 @@ public static class Program
 
         try
         {
-            return DesktopApp.Run(options, script, new DemoScene());
+            return DesktopApp.Run(options, script, new EngineGame(GameContent.BuildCatalogue));
         }
         catch (Exception e)
         {

@@ -1,11 +1,24 @@
+using System.Numerics;
 using Holdout.Engine;
 
 namespace Holdout.Desktop.Rendering;
 
-/// <summary>Fills the draw list from the engine's scene: the main camera, lights, renderers and canvases. Reads state only.</summary>
+/// <summary>
+/// Fills the draw list from the engine's scene: the main camera, lights, renderers, characters and canvases.
+/// Reads state only and allocates nothing once its buffers have grown.
+/// </summary>
 public sealed class SceneDrawer
 {
+    private const float ShadowOpacity = 0.45f;
+    /// <summary>Height above the ground at which a blob has faded to its faintest.</summary>
+    private const float ShadowFadeHeight = 6f;
+
+    private static readonly DirectionalLight FallbackSun =
+        new(Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f)), new Vector3(1f, 0.97f, 0.9f), 0.8f);
+
     private readonly World _world;
+    private readonly CharacterPart[] _parts = new CharacterPart[CharacterPoser.PartCount];
+    private readonly UiCollector _ui = new();
 
     public SceneDrawer(World world) => _world = world;
 
@@ -13,12 +26,100 @@ public sealed class SceneDrawer
     {
         _world.MakeCurrent();
         var camera = Camera.Main;
-        if (camera is null) return;
+        if (camera is not null)
+        {
+            SetCamera(list, camera);
+            var rendering = _world.Rendering;
+            SetLights(list, rendering);
+            DrawMeshes(list, rendering);
+            DrawCharacters(list, rendering);
+        }
+        else
+        {
+            // Nothing shows the world; screen canvases still draw, over black.
+            list.Camera = list.Camera with { ClearColor = new Vector4(0, 0, 0, 1) };
+        }
+        _ui.Collect(_world, list);
+    }
+
+    private static void SetCamera(DrawList list, Camera camera)
+    {
         var transform = camera.Transform;
         var position = transform.Position;
         var target = position + transform.Forward;
-        list.Camera = camera.Orthographic
+        var view = camera.Orthographic
             ? CameraView.Ortho(position, target, camera.OrthographicSize, camera.ClearColor)
             : CameraView.Perspective(position, target, camera.FieldOfView, camera.ClearColor);
+        // The camera's own up, so a camera looking straight down still has a defined roll.
+        view.Up = transform.Up;
+        list.Camera = view;
     }
+
+    private static void SetLights(DrawList list, RenderSystem rendering)
+    {
+        list.AmbientLight = rendering.AmbientLight;
+        bool hasSun = false;
+        var lights = rendering.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            var colour = new Vector3(light.Color.X, light.Color.Y, light.Color.Z);
+            if (light.Type == LightType.Directional)
+            {
+                // The shader has one sun; the first one enabled wins.
+                if (hasSun) continue;
+                hasSun = true;
+                list.Sun = new DirectionalLight(light.Transform.Forward, colour, light.Intensity);
+            }
+            else if (list.PointLights.Count < DrawList.MaxPointLights)
+            {
+                list.PointLights.Add(new PointLight(light.Transform.Position, colour, light.Range, light.Intensity));
+            }
+        }
+        // A scene without a sun still shows its shapes.
+        if (!hasSun) list.Sun = FallbackSun;
+    }
+
+    private static void DrawMeshes(DrawList list, RenderSystem rendering)
+    {
+        var meshes = rendering.Meshes;
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var mesh = meshes[i];
+            Matrix4x4 world = mesh.Transform.LocalToWorld;
+            list.AddMesh(mesh.Mesh, world, mesh.Color);
+            if (!mesh.CastShadow) continue;
+            float radius = mesh.ShadowRadius > 0 ? mesh.ShadowRadius : Footprint(world) * 0.5f;
+            AddShadow(list, world.Translation, radius, rendering.GroundHeight);
+        }
+    }
+
+    private void DrawCharacters(DrawList list, RenderSystem rendering)
+    {
+        var characters = rendering.Characters;
+        for (int i = 0; i < characters.Count; i++)
+        {
+            var character = characters[i];
+            Matrix4x4 world = character.Transform.LocalToWorld;
+            int count = character.GetParts(_parts);
+            for (int p = 0; p < count; p++)
+            {
+                ref readonly CharacterPart part = ref _parts[p];
+                list.AddMesh(part.Mesh, part.Local * world, part.Color);
+            }
+            if (character.CastShadow)
+                AddShadow(list, world.Translation, character.ShadowRadius * Footprint(world), rendering.GroundHeight);
+        }
+    }
+
+    private static void AddShadow(DrawList list, Vector3 above, float radius, float ground)
+    {
+        float height = MathF.Max(0, above.Y - ground);
+        float opacity = ShadowOpacity * Math.Clamp(1 - height / ShadowFadeHeight, 0.2f, 1f);
+        list.AddShadow(new Vector3(above.X, ground, above.Z), radius, opacity);
+    }
+
+    /// <summary>The larger of the matrix's x and z scale: how wide the object is on the ground.</summary>
+    private static float Footprint(in Matrix4x4 world) =>
+        MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
 }

@@ -7,7 +7,7 @@ namespace Holdout.Desktop.Rendering;
 /// Draws a <see cref="DrawList"/>: the lit world, blob shadows, particles, world-space UI, then screen items.
 /// Call between BeginDrawing and EndDrawing. Reads the list only; allocates nothing once warmed up.
 /// </summary>
-public sealed class Renderer : IDisposable
+public sealed class FramePainter : IDisposable
 {
     private readonly LitShader shader;
     private readonly MeshLibrary meshes;
@@ -16,7 +16,7 @@ public sealed class Renderer : IDisposable
     private readonly FontCache fonts;
     private readonly ScreenPainter screen;
 
-    private Renderer(LitShader shader, string fontFolder)
+    private FramePainter(LitShader shader, string fontFolder)
     {
         this.shader = shader;
         meshes = new MeshLibrary();
@@ -26,10 +26,10 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Needs an open window. Null when the GPU driver cannot compile the world shader.</summary>
-    public static Renderer? TryCreate(string fontFolder)
+    public static FramePainter? TryCreate(string fontFolder)
     {
         LitShader? shader = LitShader.TryLoad();
-        return shader is null ? null : new Renderer(shader, fontFolder);
+        return shader is null ? null : new FramePainter(shader, fontFolder);
     }
 
     public static Camera3D ToRaylib(in CameraView view) => new(
@@ -59,6 +59,8 @@ public sealed class Renderer : IDisposable
         Raylib.EndMode3D();
 
         DrawWorldUi(list.WorldUi.Items, camera, width, height);
+        foreach (ref readonly ScreenItem item in list.ProjectedUi.Items)
+            screen.Draw(item, Vector2.Zero, height);
         foreach (ref readonly ScreenItem item in list.Screen.Items)
             screen.Draw(item, Vector2.Zero, height);
     }

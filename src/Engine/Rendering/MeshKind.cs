@@ -1,4 +1,4 @@
-namespace Holdout.Desktop.Rendering;
+namespace Holdout.Engine;
 
 /// <summary>
 /// The generated meshes, all centred on the origin: a cube of side 1, a sphere of diameter 1, a capsule and a
