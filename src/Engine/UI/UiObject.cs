@@ -37,4 +37,20 @@ public static class UiObject
     /// <summary>The object's transform as a UI rectangle; throws when it is not a UI object.</summary>
     public static RectTransform GetRectTransform(this GameObject gameObject) =>
         gameObject.Transform as RectTransform ?? throw new InvalidOperationException($"{gameObject.Name} is not a UI object; make it with UiObject.Create.");
+
+    /// <summary>
+    /// A floating joystick whose area is the given rectangle under <paramref name="parent"/> (a transparent image that
+    /// takes presses), with a ring of <paramref name="ringSize"/> pixels and a knob of half that size.
+    /// </summary>
+    public static FloatingJoystick CreateFloatingJoystick(Transform parent, Vector2 anchorMin, Vector2 anchorMax, float ringSize = 200f,
+        string ringSprite = "joystick_ring", string knobSprite = "joystick_knob")
+    {
+        var area = Create("Floating Joystick", parent, anchorMin, anchorMax, Vector2.Zero, Vector2.Zero);
+        area.AddComponent(new Image { Color = new Vector4(1f, 1f, 1f, 0f) });
+        var ring = Create("Background", area.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(ringSize), Vector2.Zero);
+        ring.AddComponent(new Image { Sprite = ringSprite, RaycastTarget = false });
+        var knob = Create("Handle", ring.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(ringSize * 0.5f), Vector2.Zero);
+        knob.AddComponent(new Image { Sprite = knobSprite, RaycastTarget = false });
+        return area.AddComponent(new FloatingJoystick { Background = ring.GetRectTransform(), Handle = knob.GetRectTransform() });
+    }
 }

@@ -2,5 +2,8 @@ using Holdout.Engine;
 
 namespace Holdout.Game;
 
-/// <summary>Picks the nearest zombie in range and fires the equipped weapon at it.</summary>
-public sealed class PlayerWeaponManager : Behaviour;
+/// <summary>The player's target acquisition and firing; the controller strafes while a target is locked.</summary>
+public sealed class PlayerWeaponManager : Behaviour
+{
+    public ZombieTarget? CurrentTarget { get; set; }
+}

@@ -23,6 +23,7 @@ public class GameStartManagerTests
         Assert.Equal(0f, scene.Rig.Weight);
         Assert.True(scene.StartManager.GameObject.ActiveSelf);
         Assert.Same(scene.Player, PlayerMovementController.Instance);
+        Assert.Equal(0, scene.Host.World.Errors.Count);
     }
 
     public static TheoryData<AudioPlacement, string?> MenuMusic => new()

@@ -70,6 +70,7 @@ internal sealed class RunScene : IDisposable
 
         var gameCanvas = UiObject.CreateCanvas("game ui");
         GameUi = gameCanvas.GameObject.AddComponent(new CanvasGroup { Alpha = SceneGameUiAlpha });
+        UiObject.Create("joystick", gameCanvas.Transform).AddComponent(new FloatingJoystick());
         var preGameCanvas = UiObject.CreateCanvas("pre-game ui");
         PreGameUi = preGameCanvas.GameObject.AddComponent(new CanvasGroup());
         TestUi.Box("start button", preGameCanvas.Transform, 0, 0, 200, 100).GameObject.AddComponent(new Button());

@@ -187,3 +187,28 @@ public class PanelManagerTests
         Assert.Equal(1f, Time.TimeScale);
     }
 }
+
+public class TogglePanelButtonTests
+{
+    [Fact]
+    public void Each_click_raises_the_panel_event_once_with_its_descriptor()
+    {
+        var host = new HeadlessHost();
+        var info = new PanelInfoSO { OwnPanelType = PanelType.Shop };
+        var request = new PanelInfoSOScriptableEvent();
+        var received = new List<PanelInfoSO>();
+        request.Register(received.Add);
+        Button button = null!;
+        host.Load(_ =>
+        {
+            button = UiObject.Create("shop button").AddComponent(new Button());
+            button.GameObject.AddComponent(new TogglePanelButton { buttonComp = button, linkedPanelInfo = info, toggleLinkedPanelEvent = request });
+        });
+        host.Frame();
+
+        button.OnClick.Invoke();
+        button.OnClick.Invoke();
+
+        Assert.Equal([info, info], received);
+    }
+}
