@@ -86,7 +86,7 @@ internal sealed class RunScene : IDisposable
         });
 
         BuildPlayer();
-        if (haptics) new GameObject("haptics").AddComponent(new HapticsManager());
+        if (haptics) new GameObject("haptics").AddComponent(new HapticsManager { hapticsToggle = new GameObject("vibration").AddComponent<Toggle>(), persistentData = new PersistentDataSO() });
         if (audio == AudioPlacement.AfterStartManager) AddAudio();
     }
 
