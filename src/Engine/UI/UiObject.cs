@@ -5,7 +5,7 @@ namespace Holdout.Engine;
 /// <summary>Makes UI objects (objects whose transform is a <see cref="RectTransform"/>) at build time or at run time.</summary>
 public static class UiObject
 {
-    private static readonly Func<GameObject, Transform> MakeRect = static go => new RectTransform(go);
+    internal static readonly Func<GameObject, Transform> MakeRect = static go => new RectTransform(go);
 
     /// <summary>A new UI object under <paramref name="parent"/> (last sibling), or a scene root when null.</summary>
     public static GameObject Create(string name, Transform? parent = null) => new(name, MakeRect, parent);
