@@ -22,12 +22,15 @@ public static class UiObject
         return gameObject;
     }
 
-    /// <summary>A root canvas with a graphic raycaster, so its elements can be hit.</summary>
-    public static Canvas CreateCanvas(string name, int sortOrder = 0, CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay)
+    /// <summary>
+    /// A root canvas. Screen canvases get a graphic raycaster so their elements can be hit; world-space ones (health
+    /// bars) get one only when asked, so they never catch presses meant for the screen.
+    /// </summary>
+    public static Canvas CreateCanvas(string name, int sortOrder = 0, CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay, bool? raycaster = null)
     {
         var gameObject = Create(name);
         var canvas = gameObject.AddComponent(new Canvas { SortingOrder = sortOrder, RenderMode = renderMode });
-        gameObject.AddComponent(new GraphicRaycaster());
+        if (raycaster ?? renderMode == CanvasRenderMode.ScreenSpaceOverlay) gameObject.AddComponent(new GraphicRaycaster());
         return canvas;
     }
 
