@@ -1,0 +1,33 @@
+using Holdout.Engine;
+
+namespace Holdout.Content;
+
+/// <summary>The physics layers the game's content uses, named in one place.</summary>
+public static class GameLayers
+{
+    public const int Ground = 8;
+    public const int Obstacles = 9;
+    public const int Enemy = 10;
+    public const int Player = 11;
+    public const int Projectile = 12;
+
+    /// <summary>The spawn-point ring probes for this name.</summary>
+    public const string ObstaclesName = "Obstacles";
+    public const string GroundName = "Ground";
+    public const string EnemyName = "Enemy";
+    public const string PlayerName = "Player";
+    public const string ProjectileName = "Projectile";
+
+    public static int EnemyMask => 1 << Enemy;
+    public static int WalkableMask => (1 << Ground) | (1 << Obstacles);
+
+    /// <summary>Names the layers; safe to call again.</summary>
+    public static void Define()
+    {
+        Layers.Define(Ground, GroundName);
+        Layers.Define(Obstacles, ObstaclesName);
+        Layers.Define(Enemy, EnemyName);
+        Layers.Define(Player, PlayerName);
+        Layers.Define(Projectile, ProjectileName);
+    }
+}
