@@ -19,7 +19,7 @@ public class ZombieSpawnerTests
         public readonly List<string> Banners = new();
 
         public Waves(float size = 3f, int increment = 1, int bossEvery = 0, bool testing = false, float minWait = 0.5f, float maxWait = 0.5f,
-            float delayBetweenWaves = 1f, Action<Arena>? obstacles = null, bool moveStick = false)
+            float delayBetweenWaves = 1f, Action<Arena>? obstacles = null, bool moveStick = false, float zombieSpeed = 0f)
         {
             Layers.Define(ObstaclesLayer, "Obstacles");
             Arena = new Arena(new Arena.Options
@@ -52,8 +52,8 @@ public class ZombieSpawnerTests
                         incrementPerWave = increment,
                         minIndividualZombieSpawnDelay = minWait,
                         maxIndividualZombieSpawnDelay = maxWait,
-                        minMoveSpeedForZombies = 0f,
-                        maxMoveSpeedForZombies = 0f,
+                        minMoveSpeedForZombies = zombieSpeed,
+                        maxMoveSpeedForZombies = zombieSpeed,
                     });
                 },
             });
@@ -343,5 +343,25 @@ public class ZombieSpawnerTests
         waves.Run(0.4f);
 
         Assert.Equal(3, waves.Arena.Stats.WavesSurvived);
+    }
+
+    [Fact]
+    public void Zombies_spawn_around_a_moving_player_chase_it_down_and_kill_it()
+    {
+        using var waves = new Waves(size: 3f, testing: true, minWait: 0.3f, maxWait: 0.6f, moveStick: true, zombieSpeed: 3f);
+        var screams = 0;
+        waves.Arena.DeathEvent.Register(() => screams++);
+        waves.Run(1.5f);
+        Assert.Equal(3f, waves.Spawner.ZombiesSpawned);
+        Assert.True(waves.Arena.Player.Position.X > 4f);
+
+        waves.Host.HoldKeys(Vector2.Zero);
+        Assert.True(waves.Host.RunUntil(() => waves.Arena.Health.Health <= 0f, maxFrames: 1500));
+
+        Assert.Equal(1, screams);
+        Assert.Equal(1, waves.Arena.Stats.Deaths);
+        Assert.All(waves.Spawner.ActiveZombies, z => Assert.Equal(ZombieStates.Screaming, z.State));
+        waves.Run(2.1f);
+        Assert.True(waves.Arena.GameOverPanel.ActiveSelf);
     }
 }
