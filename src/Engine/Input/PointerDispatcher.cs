@@ -7,5 +7,14 @@ public sealed class PointerDispatcher
 
     internal PointerDispatcher(World world) => _world = world;
 
-    internal void Dispatch() => _ = _world;
+    /// <summary>The world's canvases, layouts and event systems.</summary>
+    public UiSystem Ui { get; } = new();
+
+    /// <summary>True while the current press (from its down frame to its up frame) belongs to the UI; colliders must not get it.</summary>
+    public bool UiTookPress { get; private set; }
+
+    internal void Dispatch()
+    {
+        UiTookPress = Ui.Process(_world.InputFrame);
+    }
 }
