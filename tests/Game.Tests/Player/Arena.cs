@@ -78,7 +78,8 @@ internal sealed class Arena : IDisposable
                 musicSource = music.AddComponent(new AudioSource()),
                 audioClipDB = sounds,
             });
-            new GameObject("haptics").AddComponent(new HapticsManager());
+            var haptics = new GameObject("haptics");
+            haptics.AddComponent(new HapticsManager { hapticsToggle = haptics.AddComponent(new Toggle()), persistentData = Stats });
             new GameObject("ads").AddComponent(new AdMobManager());
 
             var ui = UiObject.Create("game ui");
