@@ -158,6 +158,40 @@ public class AnimationEventTests
         Assert.Empty(unit.Events);
     }
 
+    [Fact]
+    public void Animators_step_after_the_per_frame_calls_and_before_the_after_frame_calls()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Idle", 1f).AddTransition("Swing").OnTrigger("Attack");
+        controller.AddState("Swing", 1f).AddEvent(0f, "Strike");
+        var unit = new AnimatorFixture(controller, 0.1f);
+        var order = new List<string>();
+        AnimationEvents.Register(unit.Listener, "Strike", () => order.Add("Strike"));
+        var armed = false;
+        unit.Object.AddComponent(new FrameRecorder { Order = order, OnUpdate = () => { if (armed) unit.Animator.SetTrigger("Attack"); } });
+        unit.Frames(1);
+        order.Clear();
+
+        armed = true;
+        unit.Frames(1);
+
+        Assert.Equal(["Update", "Strike", "LateUpdate"], order);
+    }
+
+    private sealed class FrameRecorder : Behaviour
+    {
+        public List<string> Order { get; init; } = null!;
+        public Action OnUpdate { get; init; } = null!;
+
+        protected internal override void Update()
+        {
+            Order.Add("Update");
+            OnUpdate();
+        }
+
+        protected internal override void LateUpdate() => Order.Add("LateUpdate");
+    }
+
     private sealed class HitboxSwitch : Behaviour
     {
         public GameObject Hitbox { get; set; } = null!;
