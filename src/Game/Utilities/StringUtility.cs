@@ -51,16 +51,12 @@ public class StringUtility
     public static readonly string VeritcalAxis = "Veritcal";
 
     /// <summary>
-    /// Whether any UI element lies under the pointer now, whether or not it reacts to presses. Without an event
-    /// system nothing can be over the UI, so the answer is false.
+    /// True when any UI element that the canvases' raycasters report is under the pointer where it is now.
+    /// A scene without an event system has no UI to be over, so that reports false.
     /// </summary>
     public static bool IsPointerOverUIObject()
     {
         var eventSystem = EventSystem.Current;
-        if (eventSystem is null) return false;
-        var pointer = new PointerEventData(eventSystem) { Position = Input.PointerPosition };
-        var results = new List<RaycastResult>();
-        eventSystem.RaycastAll(pointer, results);
-        return results.Count > 0;
+        return eventSystem is not null && eventSystem.IsPointerOverGameObject();
     }
 }

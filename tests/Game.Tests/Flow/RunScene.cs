@@ -86,7 +86,7 @@ internal sealed class RunScene : IDisposable
         });
 
         BuildPlayer();
-        if (haptics) new GameObject("haptics").AddComponent(new HapticsManager());
+        if (haptics) AddHaptics();
         if (audio == AudioPlacement.AfterStartManager) AddAudio();
     }
 
@@ -106,6 +106,14 @@ internal sealed class RunScene : IDisposable
             WeaponManager = WeaponManager,
             HealthBar = HealthBar,
         });
+    }
+
+    /// <summary>The vibration switch is on when nothing is saved.</summary>
+    private static void AddHaptics()
+    {
+        var toggle = UiObject.Create("vibration toggle").AddComponent(new Toggle());
+        toggle.GameObject.SetActive(false);
+        new GameObject("haptics").AddComponent(new HapticsManager { hapticsToggle = toggle, persistentData = new PersistentDataSO() });
     }
 
     private void AddAudio()

@@ -4,58 +4,68 @@ namespace Holdout.Game.Tests.Utilities;
 
 public class PointerOverUiTests
 {
-    public static TheoryData<string, float, float, bool> Points => new()
+    private static readonly Vector2 OverButton = new(100, 100);
+    private static readonly Vector2 OverPanel = new(400, 800);
+    private static readonly Vector2 OverWorld = new(300, 400);
+
+    private static HeadlessHost Scene(bool withEventSystem)
     {
-        { "on a button", 100, 100, true },
-        { "on a panel that ignores presses", 300, 500, true },
-        { "on the arena", 400, 100, false },
-        { "on an image that is no raycast target", 100, 800, false },
+        var host = new HeadlessHost();
+        host.Load(_ =>
+        {
+            if (withEventSystem) UiObject.CreateEventSystem();
+            var canvas = UiObject.CreateCanvas("hud");
+            UiObject.Create("button", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(100, 50), OverButton).AddComponent<Image>();
+            // A see-through panel still counts: nothing is filtered by look.
+            var panel = UiObject.Create("panel", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(200, 200), OverPanel).AddComponent<Image>();
+            panel.Alpha = 0f;
+            var label = UiObject.Create("label", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(200, 200), OverWorld).AddComponent<Text>();
+            label.RaycastTarget = false;
+        });
+        host.Frame();
+        return host;
+    }
+
+    public static TheoryData<Vector2, bool> Points => new()
+    {
+        { OverButton, true },
+        { OverPanel, true },
+        { OverWorld, false },
+        { new Vector2(5, 5), false },
     };
 
     [Theory]
     [MemberData(nameof(Points))]
-    public void Anything_a_ui_raycaster_reports_counts_as_over_the_ui(string where, float x, float y, bool expected)
+    public void The_pointer_is_over_the_ui_only_where_a_raycaster_reports_an_element(Vector2 pointer, bool over)
     {
-        var host = new HeadlessHost();
-        host.Load(_ =>
-        {
-            UiObject.CreateEventSystem();
-            var canvas = UiObject.CreateCanvas("menus");
-            TestUi.Box("button", canvas.Transform, 50, 50, 100, 100).GameObject.AddComponent(new Button());
-            TestUi.Box("panel", canvas.Transform, 250, 450, 100, 100);
-            TestUi.Box("decoration", canvas.Transform, 50, 750, 100, 100).RaycastTarget = false;
-        });
+        var host = Scene(withEventSystem: true);
 
-        host.PointerMove(new Vector2(x, y));
+        host.PointerMove(pointer);
         host.Frame();
 
-        Assert.True(expected == StringUtility.IsPointerOverUIObject(), where);
+        Assert.Equal(over, StringUtility.IsPointerOverUIObject());
     }
 
     [Fact]
-    public void The_test_reads_where_the_pointer_is_now_not_where_the_press_began()
+    public void The_test_reads_where_the_pointer_is_now_not_where_its_press_began()
     {
-        var host = new HeadlessHost();
-        host.Load(_ =>
-        {
-            UiObject.CreateEventSystem();
-            TestUi.Box("button", UiObject.CreateCanvas("menus").Transform, 0, 0, 100, 100);
-        });
-        host.PointerDown(new Vector2(50, 50));
+        var host = Scene(withEventSystem: true);
+        host.PointerDown(OverButton);
         host.Frame();
+        Assert.True(StringUtility.IsPointerOverUIObject());
 
-        host.PointerMove(new Vector2(300, 300));
+        host.PointerMove(OverWorld);
         host.Frame();
 
         Assert.False(StringUtility.IsPointerOverUIObject());
     }
 
     [Fact]
-    public void Without_an_event_system_nothing_is_over_the_ui()
+    public void Without_an_event_system_the_pointer_is_never_over_the_ui()
     {
-        var host = new HeadlessHost();
-        host.Load(_ => TestUi.Box("button", UiObject.CreateCanvas("menus").Transform, 0, 0, 100, 100));
-        host.PointerMove(new Vector2(50, 50));
+        var host = Scene(withEventSystem: false);
+
+        host.PointerMove(OverButton);
         host.Frame();
 
         Assert.False(StringUtility.IsPointerOverUIObject());
