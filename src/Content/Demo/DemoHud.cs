@@ -9,7 +9,7 @@ public static class DemoHud
     private static readonly Vector4 White = new(1, 1, 1, 1);
     private static readonly Vector4 ButtonColour = new(0.95f, 0.55f, 0.15f, 1);
 
-    public static void Build()
+    public static GameObject Build()
     {
         UiObject.CreateEventSystem();
         var canvas = UiObject.CreateCanvas("Hud", sortOrder: 0);
@@ -35,6 +35,7 @@ public static class DemoHud
         var taps = AddText(root, "Taps", "", 22, new Vector2(0, -200), new Vector2(520, 30), bold: false);
         var counter = button.AddComponent(new DemoTapCounter { Label = taps });
         click.OnClick.AddWiredListener(counter.Count);
+        return canvas.GameObject;
     }
 
     /// <summary>A world-space canvas floating over <paramref name="owner"/>: a dark back and a green fill.</summary>
