@@ -1,23 +1,103 @@
+using System.Numerics;
 using Holdout.Engine;
 
 namespace Holdout.Game;
 
-/// <summary>The player's hub: the rest of the game reaches the player's parts through its single instance.</summary>
+/// <summary>
+/// Moves and turns the player with the character controller and applies gravity, and is the hub through which the
+/// rest of the game reaches the player's animator, arm rig, weapon holder, input reader, weapon manager and health bar.
+/// Runs before every default-order component, so its parts are found before anyone asks for them.
+/// </summary>
+/// <remarks>
+/// The stick vector is in stick terms (x right, z up); world moves turn stick-up into the camera's forward.
+/// Without a locked target the player turns toward the stick and runs forward at full speed; with one it keeps its
+/// facing and strafes at a speed that follows the stick's deflection.
+/// </remarks>
 [ExecutionOrder(-1)]
 public sealed class PlayerMovementController : Singleton<PlayerMovementController>
 {
+    /// <summary>Strafe directions are the stick turned by a fixed 45°, whatever the camera's yaw.</summary>
+    private const float StrafeFactor = 0.70710677f;
+    private const float RestingSquaredLength = 1e-10f;
+
+    private Transform _mainCam = null!;
+    private Vector3 _gravitationalMovement;
+    private float _verticalVelocity;
+
+    public CharacterController CC { private get; init; } = null!;
     public Animator Animator { get; private set; } = null!;
     public WeaponHolder WeaponHolder { get; private set; } = null!;
     public Rig Rig { get; private set; } = null!;
     public InputReader InputReader { get; init; } = null!;
-    public PlayerWeaponManager WeaponManager { get; init; } = null!;
-    public CanvasGroup HealthBar { get; init; } = null!;
+    public PlayerWeaponManager? WeaponManager { get; init; }
+    public CanvasGroup? HealthBar { get; init; }
+
+    /// <summary>Units per second.</summary>
+    public float moveSpeed { private get; init; }
+
+    /// <summary>The per-second factor of the turn interpolation.</summary>
+    public float rotationSpeed { private get; init; }
+
+    public float VerticalVelocity => _verticalVelocity;
 
     protected override void Awake()
     {
         base.Awake();
-        Animator = GetComponentInChildren<Animator>()!;
-        WeaponHolder = GetComponentInChildren<WeaponHolder>()!;
-        Rig = GetComponentInChildren<Rig>()!;
+        GetComponents();
     }
+
+    /// <summary>Cameras register when enabled, which comes after this controller's creation.</summary>
+    protected override void Start() =>
+        _mainCam = (Camera.Main ?? throw new InvalidOperationException("The player needs a main camera in its scene.")).Transform;
+
+    protected override void FixedUpdate() => PlayerMovement();
+
+    protected override void Update()
+    {
+        ApplyGravity();
+        PlayerAnimation();
+    }
+
+    private void GetComponents()
+    {
+        Animator = GameObject.GetComponentInChildren<Animator>() ?? throw new InvalidOperationException("The player needs an animator.");
+        WeaponHolder = GameObject.GetComponentInChildren<WeaponHolder>() ?? throw new InvalidOperationException("The player needs a weapon holder.");
+        Rig = GameObject.GetComponentInChildren<Rig>() ?? throw new InvalidOperationException("The player needs an arm rig.");
+    }
+
+    private void PlayerMovement()
+    {
+        var stick = InputReader.MovementValue;
+        if (IsResting(stick)) return;
+
+        var stepTime = Time.DeltaTime;
+        Vector3 direction;
+        if (WeaponManager is not null && WeaponManager.CurrentTarget.IsAlive())
+        {
+            // Facing stays on the target; stick-up strafes forward-right.
+            direction = new Vector3(StrafeFactor * (stick.X + stick.Z), 0f, -StrafeFactor * (stick.Z - stick.X));
+        }
+        else
+        {
+            var yaw = -MathF.Atan2(stick.X, stick.Z) * MathX.Rad2Deg + _mainCam.EulerAngles.Y;
+            var heading = MathX.FromEuler(new Vector3(0f, yaw, 0f));
+            Transform.Rotation = MathX.Nlerp(Transform.Rotation, heading, MathX.Clamp01(stepTime * rotationSpeed));
+            direction = Transform.Forward;
+        }
+
+        // Gravity is already a per-step displacement, so it is added as it stands.
+        CC.Move(direction * (moveSpeed * stepTime) + _gravitationalMovement);
+    }
+
+    private void ApplyGravity()
+    {
+        var gravity = Physics.Gravity.Y;
+        if (_verticalVelocity < 0f && CC.IsGrounded) _verticalVelocity = gravity * Time.DeltaTime;
+        else _verticalVelocity += gravity * Time.DeltaTime;
+        _gravitationalMovement = new Vector3(0f, _verticalVelocity, 0f);
+    }
+
+    private void PlayerAnimation() => Animator.SetBool(StringUtility.IsMovingHash, !IsResting(InputReader.MovementValue));
+
+    private static bool IsResting(Vector3 stick) => stick.LengthSquared() < RestingSquaredLength;
 }

@@ -102,6 +102,9 @@ internal sealed class RunScene : IDisposable
         WeaponManager = player.AddComponent(new PlayerWeaponManager());
         Player = player.AddComponent(new PlayerMovementController
         {
+            CC = player.AddComponent(new CharacterController()),
+            moveSpeed = 5f,
+            rotationSpeed = 10f,
             InputReader = InputReader,
             WeaponManager = WeaponManager,
             HealthBar = HealthBar,
