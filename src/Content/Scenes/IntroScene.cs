@@ -53,7 +53,16 @@ public static class IntroScene
         var canvas = UiObject.CreateCanvas("Splash Canvas", sortOrder: 10);
         canvas.Enabled = false;
         var picture = Stretched("Splash", canvas.Transform).AddComponent(new Image { Color = SplashColour, RaycastTarget = false });
+        AddSplashLine(picture, "Title", "HOLDOUT", 72, 40);
+        AddSplashLine(picture, "Tagline", "hold the arena", 26, -30);
         return (canvas, picture);
+    }
+
+    private static void AddSplashLine(Image picture, string name, string words, float size, float height)
+    {
+        var line = UiObject.Create(name, picture.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(500, size * 1.4f), new Vector2(0, height));
+        var text = line.AddComponent(new Text { Content = words, FontSize = size, Bold = size > 40, Color = White, RaycastTarget = false });
+        line.AddComponent(new FollowAlpha { Source = picture, Target = text });
     }
 
     private static (Canvas Canvas, Image Bar) AddLoadingScreen()

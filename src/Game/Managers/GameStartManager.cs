@@ -47,13 +47,13 @@ public sealed class GameStartManager : Behaviour
 
         mainCam.OrthographicSize = PreGameCameraSize;
         _player.InputReader.Enabled = false;
-        _player.WeaponManager.Enabled = false;
+        _player.WeaponManager!.Enabled = false;
         _player.Animator.SetLayerWeight(UpperBodyLayer, 0f);
         gameUI.Alpha = 0f;
         gameUI.GameObject.SetActive(false);
         preGameUI.GameObject.SetActive(true);
         preGameUI.Alpha = 1f;
-        _player.HealthBar.Alpha = 0f;
+        _player.HealthBar!.Alpha = 0f;
         zombieSpawner.SetActive(false);
         _player.WeaponHolder.GameObject.SetActive(false);
         _player.Rig.Weight = 0f;
@@ -74,7 +74,7 @@ public sealed class GameStartManager : Behaviour
         Tweens.To(() => camera.OrthographicSize, size => camera.OrthographicSize = size, RunCameraSize, ZoomSeconds);
 
         _player.InputReader.Enabled = true;
-        _player.WeaponManager.Enabled = true;
+        _player.WeaponManager!.Enabled = true;
         _player.Animator.SetLayerWeight(UpperBodyLayer, 1f);
         gameUI.GameObject.SetActive(true);
 
@@ -82,7 +82,7 @@ public sealed class GameStartManager : Behaviour
         var rig = _player.Rig;
         gameUI.TweenAlpha(1f, FadeSeconds);
         preGame.TweenAlpha(0f, FadeSeconds).OnComplete(() => preGame.GameObject.SetActive(false));
-        _player.HealthBar.TweenAlpha(1f, FadeSeconds);
+        _player.HealthBar!.TweenAlpha(1f, FadeSeconds);
         Tweens.To(() => rig.Weight, weight => rig.Weight = weight, 1f, FadeSeconds);
 
         zombieSpawner.SetActive(true);

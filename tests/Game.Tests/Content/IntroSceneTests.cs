@@ -23,6 +23,19 @@ public class IntroSceneTests
     }
 
     [Fact]
+    public void The_splash_picture_covers_the_screen_before_the_load()
+    {
+        var host = StartGame();
+        var splash = host.Find("Splash")!.GetComponent<Image>()!;
+
+        host.RunSeconds((float)IntroScene.TitleClipSeconds + 2.5f);
+
+        Assert.True(host.Find("Splash Canvas")!.GetComponent<Canvas>()!.Enabled);
+        Assert.Equal(1f, splash.Alpha);
+        Assert.Equal(1f, splash.DrawColor.W);
+    }
+
+    [Fact]
     public void The_intro_plays_the_title_shows_the_splash_and_loads_the_gameplay_scene()
     {
         var host = StartGame();

@@ -64,7 +64,7 @@ public class GameStartManagerTests
         Assert.False(scene.Spawner.ActiveSelf);
         Assert.True(scene.PreGameUi.GameObject.ActiveSelf);
         Assert.True(scene.StartManager.GameObject.ActiveSelf);
-        Assert.Equal(0, scene.Host.World.Errors.Count);
+        Assert.True(scene.Host.World.Errors.Count == 0, string.Join("\n", scene.Host.World.Errors.Recent.Select(e => e.ToString())));
     }
 
     [Fact]

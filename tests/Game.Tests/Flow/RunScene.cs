@@ -86,7 +86,7 @@ internal sealed class RunScene : IDisposable
         });
 
         BuildPlayer();
-        if (haptics) new GameObject("haptics").AddComponent(new HapticsManager { hapticsToggle = new GameObject("vibration").AddComponent<Toggle>(), persistentData = new PersistentDataSO() });
+        if (haptics) AddHaptics();
         if (audio == AudioPlacement.AfterStartManager) AddAudio();
     }
 
@@ -102,10 +102,21 @@ internal sealed class RunScene : IDisposable
         WeaponManager = player.AddComponent(new PlayerWeaponManager());
         Player = player.AddComponent(new PlayerMovementController
         {
+            CC = player.AddComponent(new CharacterController()),
+            moveSpeed = 5f,
+            rotationSpeed = 10f,
             InputReader = InputReader,
             WeaponManager = WeaponManager,
             HealthBar = HealthBar,
         });
+    }
+
+    /// <summary>The vibration switch is on when nothing is saved.</summary>
+    private static void AddHaptics()
+    {
+        var toggle = UiObject.Create("vibration toggle").AddComponent(new Toggle());
+        toggle.GameObject.SetActive(false);
+        new GameObject("haptics").AddComponent(new HapticsManager { hapticsToggle = toggle, persistentData = new PersistentDataSO() });
     }
 
     private void AddAudio()

@@ -7,6 +7,8 @@ internal static class ServiceRegistrations
     {
         using var data = new TempDataDirectory();
         var host = new HeadlessHost(dataDirectory: data.Path);
+        // Creation work of services without their links fails; only the registrations matter here.
+        host.World.Errors.Output = TextWriter.Null;
         host.Load(_ =>
         {
             var services = new GameObject("services");
