@@ -7,5 +7,11 @@ public sealed class PointerDispatcher
 
     internal PointerDispatcher(World world) => _world = world;
 
-    internal void Dispatch() => _ = _world;
+    /// <summary>Presses on 3D and 2D colliders, after the UI has had the pointer.</summary>
+    public ColliderPointerEvents Colliders { get; } = new();
+
+    internal void Dispatch()
+    {
+        Colliders.Dispatch(_world, uiTookPress: false);
+    }
 }
