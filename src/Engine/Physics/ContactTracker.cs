@@ -11,7 +11,7 @@ internal sealed class ContactTracker
 {
     private readonly PhysicsWorld _physics;
     private readonly World _world;
-    private readonly ContactMessenger _messenger;
+    private readonly BehaviourMessenger _messenger;
     private readonly Dictionary<long, ContactPair> _byKey = new();
     private readonly Stack<ContactPair> _pool = new();
     private readonly List<Collider> _candidates = new();
@@ -25,7 +25,7 @@ internal sealed class ContactTracker
     {
         _physics = physics;
         _world = world;
-        _messenger = new ContactMessenger(world);
+        _messenger = new BehaviourMessenger(world);
     }
 
     public void Step()
@@ -49,12 +49,12 @@ internal sealed class ContactTracker
         {
             var enter = pair.IsNew;
             pair.IsNew = false;
-            if (pair.IsTrigger) Deliver(pair, enter ? ContactMessage.TriggerEnter : ContactMessage.TriggerStay);
-            else Deliver(pair, enter ? ContactMessage.CollisionEnter : ContactMessage.CollisionStay);
+            if (pair.IsTrigger) Deliver(pair, enter ? BehaviourMessage.TriggerEnter : BehaviourMessage.TriggerStay);
+            else Deliver(pair, enter ? BehaviourMessage.CollisionEnter : BehaviourMessage.CollisionStay);
         }
         foreach (var pair in _ended)
         {
-            Deliver(pair, pair.IsTrigger ? ContactMessage.TriggerExit : ContactMessage.CollisionExit);
+            Deliver(pair, pair.IsTrigger ? BehaviourMessage.TriggerExit : BehaviourMessage.CollisionExit);
             pair.Clear();
             _pool.Push(pair);
         }
@@ -108,13 +108,13 @@ internal sealed class ContactTracker
         _next.Add(pair);
     }
 
-    private void Deliver(ContactPair pair, ContactMessage message)
+    private void Deliver(ContactPair pair, BehaviourMessage message)
     {
         SendToSide(pair.A, message, pair.B, pair.SeenByA);
         SendToSide(pair.B, message, pair.A, pair.SeenByB);
     }
 
-    private void SendToSide(Collider side, ContactMessage message, Collider other, Collision collision)
+    private void SendToSide(Collider side, BehaviourMessage message, Collider other, Collision collision)
     {
         var owner = side.owner;
         if (owner is null) return;
