@@ -4,15 +4,21 @@ using Holdout.Engine;
 
 namespace Holdout.Content;
 
-/// <summary>The scenes of the build, first one first. Until the game's own scenes exist this is the demo arena.</summary>
+/// <summary>
+/// The scenes of the build, first one first: the intro, then the run. "MainMenu" and "Tutorial" are names only.
+/// The demo arena stays for the drawing checks.
+/// </summary>
 public static class GameContent
 {
     public static SceneCatalogue BuildCatalogue()
     {
         // The sounds are first needed after the intro; making them meanwhile keeps the first frame quick.
         _ = SoundBank.WarmUpAsync();
+        GameLayers.Define();
+        var gameplay = new GameplayScene(new GameAssets());
         return new SceneCatalogue()
             .Add(IntroScene.Name, IntroScene.Build)
+            .Add(gameplay.Name, gameplay.Build)
             .Add(DemoScene.Name, DemoScene.Build);
     }
 

@@ -5,9 +5,9 @@ namespace Holdout.Content;
 /// <summary>The physics layers the game's content uses, named in one place.</summary>
 public static class GameLayers
 {
-    public const int Ground = 8;
+    public const int Enemy = 8;
     public const int Obstacles = 9;
-    public const int Enemy = 10;
+    public const int Ground = 10;
     public const int Player = 11;
     public const int Projectile = 12;
 

@@ -25,6 +25,10 @@ public sealed class GameAssets
     public PlayerPropertiesSO PlayerProperties { get; } = new() { Name = "PlayerProperties", MoveSpeed = 5f, RotationSpeed = 12f };
     public PanelDescriptors Panels { get; } = new();
 
+    public AnimatorController PlayerAnimatorController { get; } = PlayerAnimator.Build();
+    public AnimatorController ZombieAnimatorController { get; } = ZombieAnimator.Build("ZombieAnimator", ZombieAnimator.ZombieSwing);
+    public AnimatorController BossAnimatorController { get; } = ZombieAnimator.Build("BossAnimator", ZombieAnimator.BossSwing);
+
     /// <summary>Raised by the player's health at each death; every zombie listens.</summary>
     public GameEvent PlayerDeath { get; } = new() { Name = "PlayerDeathEvent" };
 

@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Game;
+
+namespace Holdout.Content.Scenes;
+
+/// <summary>
+/// The menus over the arena before a run: the title, the tap-to-start hint and the cash. Nothing here takes presses
+/// but the (hidden) vibration switch, so a tap anywhere on the arena starts the run.
+/// </summary>
+public sealed class PreGameUi
+{
+    public const string Title = "HOLDOUT";
+    public const string Hint = "TAP TO START";
+
+    private PreGameUi(CanvasGroup group, Transform panels, Toggle vibration, Text cash)
+    {
+        Group = group;
+        Panels = panels;
+        Vibration = vibration;
+        Cash = cash;
+    }
+
+    public CanvasGroup Group { get; }
+
+    /// <summary>Parent of the menu panels (main menu, shop, settings).</summary>
+    public Transform Panels { get; }
+
+    /// <summary>The vibration switch; it waits inactive for the settings panel.</summary>
+    public Toggle Vibration { get; }
+
+    public Text Cash { get; }
+
+    public static PreGameUi Build(GameAssets assets)
+    {
+        var canvas = UiObject.CreateCanvas("Pre-Game UI", sortOrder: 20);
+        var root = canvas.Transform;
+        var group = canvas.GameObject.AddComponent(new CanvasGroup());
+
+        UiObject.Create("Title", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(520f, 100f), new Vector2(0f, -150f))
+            .AddComponent(new Text { Content = Title, FontSize = 78f, Bold = true, Color = Palette.Amber, RaycastTarget = false });
+        UiObject.Create("Subtitle", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(520f, 40f), new Vector2(0f, -215f))
+            .AddComponent(new Text { Content = "survive the waves", FontSize = 24f, Color = Palette.White with { W = 0.8f }, RaycastTarget = false });
+        UiObject.Create("Tap To Start", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 150f))
+            .AddComponent(new Text { Content = Hint, FontSize = 36f, Bold = true, Color = Palette.White, RaycastTarget = false });
+
+        var cash = UiObject.Create("Cash", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(180f, 40f), new Vector2(-100f, -40f))
+            .AddComponent(new Text { Content = "", FontSize = 26f, Bold = true, Color = Palette.Gold, Alignment = TextAlignment.MiddleRight, RaycastTarget = false });
+        UiObject.Create("Coin", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-24f, -40f))
+            .AddComponent(new Image { Sprite = SpriteIds.Coin, Color = Palette.Gold, RaycastTarget = false });
+        var cashListener = cash.GameObject.AddComponent(new GameEventListener<float> { Event = assets.CashChanged });
+        cashListener.Response.AddWired(amount => cash.Content = amount.ToString("0", CultureInfo.InvariantCulture));
+
+        var toggleObject = UiObject.Create("Vibration Toggle", root, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, 48f), new Vector2(40f, -40f));
+        toggleObject.AddComponent(new Image { Sprite = SpriteIds.RoundedRect, Color = Palette.Button });
+        var check = UiObject.Create("Checkmark", toggleObject.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(32f, 32f), Vector2.Zero)
+            .AddComponent(new Image { Sprite = SpriteIds.Check, Color = Palette.White, RaycastTarget = false });
+        var vibration = toggleObject.AddComponent(new Toggle { Checkmark = check });
+        vibration.SetIsOnWithoutNotify(true);
+        toggleObject.SetActive(false);
+
+        var panels = Parts.Stretched("Menu Panels", root);
+        return new PreGameUi(group, panels.Transform, vibration, cash);
+    }
+}
