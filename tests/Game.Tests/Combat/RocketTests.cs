@@ -62,6 +62,7 @@ public class RocketTests
         Assert.Equal(0, scene.RocketsLeft);
         Assert.Equal(vibrationsBefore + 1, scene.Vibrations);
         Assert.Equal(20, scene.Host.World.Haptics.Last!.Value.Milliseconds);
+        Assert.Empty(scene.Host.World.Errors.Recent);
     }
 
     [Fact]
