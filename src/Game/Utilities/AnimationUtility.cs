@@ -24,7 +24,6 @@ public static class AnimationUtility
 
     private static readonly ConditionalWeakTable<GameObject, StrongBox<Tween>> Running = new();
 
-    // 1
     public static void OpenElementAndScale(this GameObject t, float scaleSpeed, Vector3 scaleSize, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
         StopRunning(t);
@@ -33,7 +32,6 @@ public static class AnimationUtility
         Opened(t, t.Transform.ScaleTo(scaleSize, scaleSpeed).SetEase(animationEasing), callback);
     }
 
-    // 2
     public static void OpenElementAndScale(this GameObject t)
     {
         StopRunning(t);
@@ -42,28 +40,24 @@ public static class AnimationUtility
         Opened(t, t.Transform.ScaleTo(Vector3.One, DefaultSpeed).SetEase(Ease.Linear), null);
     }
 
-    // 3
     public static void CloseElementAndScale(this GameObject t, float scaleSpeed, Vector3 scaleSize, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
         StopRunning(t);
         Closed(t, t.Transform.ScaleTo(scaleSize, scaleSpeed).SetEase(animationEasing), callback);
     }
 
-    // 4
     public static void CloseElementAndScale(this GameObject t)
     {
         StopRunning(t);
         Closed(t, t.Transform.ScaleTo(Vector3.Zero, DefaultSpeed).SetEase(Ease.Linear), null);
     }
 
-    // 5
     public static void CloseElementAndScale(this GameObject t, float slideSpeed)
     {
         StopRunning(t);
         Closed(t, t.Transform.ScaleTo(Vector3.Zero, slideSpeed).SetEase(Ease.Linear), null);
     }
 
-    // 6
     public static void OpenElementAndSlideRight(this GameObject t)
     {
         StopRunning(t);
@@ -72,7 +66,6 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveXTo(HalfWidth, DefaultSpeed).SetEase(Ease.Linear), null);
     }
 
-    // 7
     public static void OpenElementAndSlideRight(this GameObject t, float slideSpeed, float xPos, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
         StopRunning(t);
@@ -81,21 +74,18 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveXTo(xPos, slideSpeed).SetEase(animationEasing), callback);
     }
 
-    // 8
     public static void CloseElementAndSlideRight(this GameObject t)
     {
         StopRunning(t);
         Closed(t, t.Transform.MoveXTo(t.Transform.Position.X + Screen.Width, DefaultSpeed), null);
     }
 
-    // 9
     public static void CloseElementAndSlideRight(this GameObject t, float slideSpeed, float xPos, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
         StopRunning(t);
         Closed(t, t.Transform.MoveXTo(xPos, slideSpeed).SetEase(animationEasing), callback);
     }
 
-    // 10
     public static void OpenElementAndSlideLeft(this GameObject t, float slideSpeed, float xPos, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
         StopRunning(t);
@@ -104,7 +94,31 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveXTo(xPos, slideSpeed).SetEase(animationEasing, 0.5f), callback);
     }
 
-    // 12
+    /// <summary>
+    /// Shows the text, lifts it by <paramref name="posOffset"/> pixels, holds it, fades it out and puts it back at
+    /// <paramref name="startPos"/>, all on real time (1.4 s). The rise starts wherever the text stands now.
+    /// </summary>
+    public static void SlideTextUpAndFadeOut(this Text t, Vector3 startPos, float posOffset = 400f, Action? onFadeOut = null)
+    {
+        var element = t.GameObject;
+        StopRunning(element);
+        element.SetActive(true);
+        t.TweenAlpha(1f, 0f);
+        var rise = t.Transform.MoveYTo(t.Transform.Position.Y + posOffset, TextRiseTime).SetUpdate(true);
+        rise.OnComplete(() => Remember(element, Tweens.DelayedCall(TextHoldTime, () =>
+        {
+            var fade = t.TweenAlpha(0f, TextFadeTime).SetUpdate(true);
+            fade.OnComplete(() =>
+            {
+                element.SetActive(false);
+                t.Transform.Position = startPos;
+                onFadeOut?.Invoke();
+            });
+            Remember(element, fade);
+        }, realTime: true)));
+        Remember(element, rise);
+    }
+
     public static void OpenElementAndSlideUp(this GameObject t)
     {
         StopRunning(t);
@@ -113,7 +127,6 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveYTo(HalfHeight, DefaultSpeed).SetEase(Ease.Linear).SetUpdate(true), null);
     }
 
-    // 13
     public static void OpenElementAndSlideUp(this GameObject t, float slideSpeed)
     {
         StopRunning(t);
@@ -122,7 +135,6 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveYTo(HalfHeight, slideSpeed).SetEase(Ease.Linear).SetUpdate(true), null);
     }
 
-    // 14
     public static void OpenElementAndSlideUp(this GameObject t, float slideSpeed, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
         StopRunning(t);
@@ -131,7 +143,6 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveYTo(HalfHeight, slideSpeed).SetEase(animationEasing, 1f).SetUpdate(true), callback);
     }
 
-    // 15
     public static void OpenElementAndSlideUp(this GameObject t, float slideSpeed, float yPos, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
         StopRunning(t);
@@ -140,7 +151,6 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveYTo(yPos, slideSpeed).SetEase(animationEasing, 0.5f), callback);
     }
 
-    // 16
     public static void OpenElementAndSlideDown(this GameObject t)
     {
         StopRunning(t);
@@ -149,7 +159,6 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveYTo(HalfHeight, DefaultSpeed).SetEase(Ease.Linear).SetUpdate(true), null);
     }
 
-    // 17
     public static void OpenElementAndSlideDown(this GameObject t, float slideSpeed)
     {
         StopRunning(t);
@@ -158,7 +167,6 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveYTo(HalfHeight, slideSpeed).SetEase(Ease.Linear).SetUpdate(true), null);
     }
 
-    // 18
     public static void OpenElementAndSlideDown(this GameObject t, float slideSpeed, float yPos, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
         StopRunning(t);
@@ -167,7 +175,6 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveYTo(yPos, slideSpeed).SetEase(animationEasing), callback);
     }
 
-    // 19
     public static void OpenElementAndSlideDown(this GameObject t, float slideSpeed, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
         StopRunning(t);
@@ -176,42 +183,36 @@ public static class AnimationUtility
         Opened(t, t.Transform.MoveYTo(HalfHeight, slideSpeed).SetEase(animationEasing), callback);
     }
 
-    // 20
     public static void CloseElementAndSlideUp(this GameObject t)
     {
         StopRunning(t);
         Closed(t, t.Transform.MoveYTo(t.Transform.Position.Y + Screen.Height, DefaultSpeed), null);
     }
 
-    // 21
     public static void CloseElementAndSlideUp(this GameObject t, float slideSpeed)
     {
         StopRunning(t);
         Closed(t, t.Transform.MoveYTo(t.Transform.Position.Y + Screen.Height, slideSpeed), null);
     }
 
-    // 22
     public static void CloseElementAndSlideUp(this GameObject t, float slideSpeed, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
         StopRunning(t);
         Closed(t, t.Transform.MoveYTo(t.Transform.Position.Y + Screen.Height, slideSpeed).SetEase(animationEasing), callback);
     }
 
-    // 23
     public static void CloseElementAndSlideDown(this GameObject t)
     {
         StopRunning(t);
         Closed(t, t.Transform.MoveYTo(t.Transform.Position.Y - Screen.Height, DefaultSpeed).SetUpdate(true), null);
     }
 
-    // 24
     public static void CloseElementAndSlideDown(this GameObject t, float slideSpeed)
     {
         StopRunning(t);
         Closed(t, t.Transform.MoveYTo(t.Transform.Position.Y - Screen.Height, slideSpeed).SetUpdate(true), null);
     }
 
-    // 25
     public static void CloseElementAndSlideDown(this GameObject t, float slideSpeed, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
         StopRunning(t);

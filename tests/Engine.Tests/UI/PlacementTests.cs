@@ -106,4 +106,29 @@ public class PlacementTests
 
         Assert.Equal(new Rect(150, 125, 100, 50), panel.ScreenRect);
     }
+
+    [Theory]
+    [InlineData(1080, 2400, 0f, 60f, 1080f, 2220f)]
+    [InlineData(2400, 1080, 100f, 0f, 2250f, 1080f)]
+    [InlineData(540, 960, 0f, 0f, 540f, 960f)]
+    public void A_rectangle_on_the_safe_area_anchors_covers_the_safe_area(int width, int height, float x, float y, float w, float h)
+    {
+        RectTransform rect = null!;
+        var ui = new UiFixture(_ => rect = UiObject.Create("safe", UiFixture.Canvas("canvas").Transform).GetRectTransform());
+        ui.Host.SetScreen(width, height, new Rect(x, y, w, h));
+        ui.Host.Frame();
+
+        UiScreen.SafeAreaAnchors(out var anchorMin, out var anchorMax);
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+
+        Assert.Equal(new Rect(x, y, w, h), Screen.SafeArea);
+        var placed = rect.ScreenRect;
+        Assert.Equal(x, placed.X, 2);
+        Assert.Equal(y, placed.Y, 2);
+        Assert.Equal(w, placed.Width, 2);
+        Assert.Equal(h, placed.Height, 2);
+    }
 }

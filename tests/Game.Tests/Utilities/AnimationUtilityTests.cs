@@ -196,4 +196,93 @@ public class AnimationUtilityTests
         Assert.False(first.ActiveSelf);
         Assert.False(second.ActiveSelf);
     }
+    private static (HeadlessHost Host, Text Text) TextScene(float timeScale)
+    {
+        var host = new HeadlessHost(step: Step, width: W, height: H);
+        Text? text = null;
+        host.Load(_ =>
+        {
+            var canvas = UiObject.CreateCanvas("canvas");
+            var go = UiObject.Create("cash text", canvas.Transform);
+            text = go.AddComponent(new Text { Content = "+50" });
+            text.Alpha = 0.3f;
+            go.SetActive(false);
+        });
+        text!.Transform.Position = Start;
+        host.World.Time.TimeScale = timeScale;
+        return (host, text);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_text_rises_holds_fades_and_goes_back_to_its_start_on_real_time(float timeScale)
+    {
+        var (host, text) = TextScene(timeScale);
+        var home = new Vector3(10, 20, 0);
+        var done = new List<bool>();
+
+        text.SlideTextUpAndFadeOut(home, 200f, () => done.Add(text.GameObject.ActiveSelf));
+        Assert.True(text.GameObject.ActiveSelf);
+        host.Frame();
+        Assert.Equal(1f, text.Alpha);
+
+        host.Frames(FramesFor(0.4f) - 1);
+        Assert.Equal(Start.Y + 200f, text.Transform.Position.Y, 3);
+        host.Frames(FramesFor(0.5f));
+        Assert.Equal(1f, text.Alpha);
+        host.Frames(FramesFor(0.25f));
+        Assert.Equal(1f - Eases.Evaluate(Ease.OutQuad, 0.5f), text.Alpha, 2);
+        Assert.Empty(done);
+        host.Frames(FramesFor(0.25f));
+
+        Assert.Equal([false], done);
+        Assert.Equal(0f, text.Alpha);
+        Assert.Equal(home, text.Transform.Position);
+    }
+
+    [Fact]
+    public void A_text_shown_again_while_it_fades_runs_its_whole_show_again()
+    {
+        var (host, text) = TextScene(1f);
+        var ends = 0;
+        text.SlideTextUpAndFadeOut(Start, 200f, () => ends++);
+        host.Frames(FramesFor(1.1f));
+
+        text.SlideTextUpAndFadeOut(Start, 200f, () => ends++);
+        host.Frames(FramesFor(0.85f));
+        // The second rise starts where the first left the text.
+        Assert.Equal(Start.Y + 400f, text.Transform.Position.Y, 3);
+        Assert.True(text.GameObject.ActiveSelf);
+        Assert.Equal(1f, text.Alpha);
+        Assert.Equal(0, ends);
+        host.Frames(FramesFor(0.55f));
+
+        Assert.Equal(1, ends);
+        Assert.False(text.GameObject.ActiveSelf);
+        Assert.Equal(Start, text.Transform.Position);
+    }
+    [Fact]
+    public void A_panel_on_a_screen_canvas_opens_at_the_middle_of_the_screen_and_closes_a_screen_below_in_pixels()
+    {
+        var host = new HeadlessHost(step: Step, width: W, height: H);
+        RectTransform? panel = null;
+        host.Load(_ =>
+        {
+            var canvas = UiObject.CreateCanvas("menus");
+            panel = UiObject.Create("pause", canvas.Transform).GetRectTransform();
+            panel.GameObject.SetActive(false);
+        });
+
+        panel!.GameObject.OpenElementAndSlideUp(Speed);
+        host.Frames(FramesFor(Speed));
+        Assert.Equal(new Vector2(W / 2f, H / 2), new Vector2(panel.Position.X, panel.Position.Y));
+        Assert.True(panel.WorldRect.Contains(new Vector2(W / 2f, H / 2)));
+
+        panel.GameObject.CloseElementAndSlideDown(Speed);
+        host.Frames(FramesFor(Speed));
+
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.Equal(H / 2 - H, panel.Position.Y, 3);
+    }
 }
