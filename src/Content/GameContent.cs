@@ -8,4 +8,8 @@ public static class GameContent
 {
     public static SceneCatalogue BuildCatalogue() => new SceneCatalogue()
         .Add(DemoScene.Name, DemoScene.Build);
+
+    /// <summary>The one scene the drawing benchmark draws.</summary>
+    public static SceneCatalogue BuildBenchCatalogue() => new SceneCatalogue()
+        .Add(DrawBenchScene.Name, DrawBenchScene.Build);
 }

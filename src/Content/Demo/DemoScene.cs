@@ -20,13 +20,19 @@ public static class DemoScene
     private static readonly Vector4 Barrel = new(0.55f, 0.2f, 0.18f, 1);
     private static readonly Vector4 Gold = new(0.95f, 0.8f, 0.2f, 1);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => DemoIntro.Build(BuildArena());
+
+    /// <summary>Everything but the intro clip; returns the HUD canvas's object.</summary>
+    public static GameObject BuildArena()
     {
         var random = World.Current.Random;
         AddCamera();
         AddLights();
         AddArena(random);
         AddWalkers(random);
+        AddShowOff();
+        AddEffects();
+        return DemoHud.Build();
     }
 
     private static void AddCamera()
@@ -96,6 +102,10 @@ public static class DemoScene
             {
                 var body = walker.AddComponent<CharacterVisual>();
                 body.Colors = CharacterColors.Default with { Body = colour, Arms = (colour * 0.85f) with { W = 1 } };
+                DemoHud.AddHealthBar(walker.Transform, 0.4f + 0.25f * (i / 2));
+                walker.AddComponent(new Animator { Controller = DemoAnimations.Controller });
+                walker.AddComponent(new DemoAttacker { Interval = 2f + i * 0.4f });
+                if (i == 0) AddCarriedOrb(walker);
             }
             else
             {
@@ -119,6 +129,61 @@ public static class DemoScene
             walk.AngularSpeed = random.Range(0.6f, 1.4f) * (i % 2 == 0 ? 1 : -1);
             walk.Angle = random.Range(0, MathF.Tau);
         }
+    }
+
+    /// <summary>An orb held out to the side; the arm rig bends the left hand onto it.</summary>
+    private static void AddCarriedOrb(GameObject walker)
+    {
+        var orb = new GameObject("Carried Orb", null, walker.Transform);
+        orb.Transform.LocalPosition = new Vector3(-0.75f, 1.1f, -0.45f);
+        orb.Transform.LocalScale = new Vector3(0.3f);
+        orb.AddComponent(new MeshRenderer { Mesh = MeshKind.Sphere, Color = Gold });
+        walker.AddComponent(new Rig { GrabTarget = orb.Transform, Weight = 1 });
+    }
+
+    /// <summary>A character standing on a ring that cycles through idle, victory, death and run.</summary>
+    private static void AddShowOff()
+    {
+        var stand = GameObject.Create("Show-off", new Vector3(3.5f, 0, 4.5f));
+        stand.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        stand.AddComponent(new CharacterVisual { Colors = CharacterColors.Default with { Body = new Vector4(0.85f, 0.3f, 0.3f, 1) } });
+        stand.AddComponent(new Animator { Controller = DemoAnimations.Controller });
+        stand.AddComponent<DemoPoseCycle>();
+
+        var ring = GameObject.Create("Ring", new Vector3(3.5f, 0.03f, 4.5f));
+        ring.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+        ring.AddComponent(new SpriteRenderer { Sprite = SpriteIds.Ring, Size = new Vector2(1.8f), Color = new Vector4(1, 0.85f, 0.3f, 0.9f) });
+
+        var star = GameObject.Create("Star", new Vector3(3.5f, 2.8f, 4.5f));
+        star.AddComponent(new SpriteRenderer { Sprite = SpriteIds.Star, Size = new Vector2(0.7f), FaceCamera = true, Color = Gold });
+        star.AddComponent(new DemoBob { Height = 0.2f });
+    }
+
+    /// <summary>Sparks rising from the lamp, and an arrow at the screen edge toward something out of view.</summary>
+    private static void AddEffects()
+    {
+        var sparks = GameObject.Create("Sparks", new Vector3(0, 0.2f, 0));
+        sparks.AddComponent(new ParticleSystem
+        {
+            Loop = true,
+            Duration = 1,
+            EmissionRate = 40,
+            MaxParticles = 200,
+            Lifetime = new FloatRange(0.6f, 1.2f),
+            StartSpeed = new FloatRange(1.5f, 3f),
+            StartSize = new FloatRange(0.12f, 0.25f),
+            EndSizeMultiplier = 0.3f,
+            StartColor = new Vector4(1f, 0.8f, 0.35f, 1),
+            EndColor = new Vector4(1f, 0.3f, 0.1f, 0),
+            GravityModifier = 0.3f,
+            Shape = ParticleShape.Cone,
+            ConeAngle = 25,
+        });
+
+        var beacon = GameObject.Create("Beacon", new Vector3(18, 0.5f, -4));
+        beacon.AddComponent(new MeshRenderer { Mesh = MeshKind.Cylinder, Color = new Vector4(0.9f, 0.2f, 0.2f, 1) });
+        beacon.AddComponent(new Target { TargetColor = new Vector4(1f, 0.3f, 0.25f, 0.95f) });
+        new GameObject("Indicator").AddComponent<OffScreenIndicator>();
     }
 
     private static GameObject AddMesh(string name, MeshKind kind, Vector3 position, Vector3 scale, Vector4 colour)

@@ -15,6 +15,7 @@ public sealed class FramePainter : IDisposable
     private readonly BillboardPainter billboards;
     private readonly FontCache fonts;
     private readonly ScreenPainter screen;
+    private readonly SpriteAtlas sprites;
 
     private FramePainter(LitShader shader, string fontFolder)
     {
@@ -23,7 +24,12 @@ public sealed class FramePainter : IDisposable
         billboards = new BillboardPainter();
         fonts = new FontCache(fontFolder);
         screen = new ScreenPainter(fonts);
+        sprites = new SpriteAtlas(screen);
     }
+
+    internal LitShader Shader => shader;
+    internal MeshLibrary Meshes => meshes;
+    internal FontCache Fonts => fonts;
 
     /// <summary>Needs an open window. Null when the GPU driver cannot compile the world shader.</summary>
     public static FramePainter? TryCreate(string fontFolder)
@@ -55,10 +61,15 @@ public sealed class FramePainter : IDisposable
         batcher.DrawMeshes(list.Meshes.Items, meshes, shader.Material);
         shader.SetUnlit(true);
         batcher.DrawShadows(list.Shadows.Items, meshes.ShadowDisc, shader.Material);
+        sprites.Draw(list.Sprites.Items);
         billboards.Draw(list.Billboards.Items, camera);
         Raylib.EndMode3D();
 
         DrawWorldUi(list.WorldUi.Items, camera, width, height);
+        foreach (ref readonly ScreenItem item in list.ProjectedUi.Items)
+            screen.Draw(item, Vector2.Zero, height);
+        foreach (ref readonly ScreenItem item in list.Video.Items)
+            screen.Draw(item, Vector2.Zero, height);
         foreach (ref readonly ScreenItem item in list.Screen.Items)
             screen.Draw(item, Vector2.Zero, height);
     }
@@ -76,6 +87,7 @@ public sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
+        sprites.Dispose();
         fonts.Dispose();
         billboards.Dispose();
         meshes.Dispose();

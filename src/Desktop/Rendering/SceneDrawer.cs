@@ -12,26 +12,45 @@ public sealed class SceneDrawer
     private const float ShadowOpacity = 0.45f;
     /// <summary>Height above the ground at which a blob has faded to its faintest.</summary>
     private const float ShadowFadeHeight = 6f;
+    /// <summary>Side in pixels of an off-screen indicator arrow.</summary>
+    private const float IndicatorSize = 44f;
 
     private static readonly DirectionalLight FallbackSun =
         new(Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f)), new Vector3(1f, 0.97f, 0.9f), 0.8f);
 
     private readonly World _world;
     private readonly CharacterPart[] _parts = new CharacterPart[CharacterPoser.PartCount];
+    private readonly UiCollector _ui = new();
+    private readonly VideoFrameDrawers _videoDrawers;
 
-    public SceneDrawer(World world) => _world = world;
+    public SceneDrawer(World world, VideoFrameDrawers? videoDrawers = null)
+    {
+        _world = world;
+        _videoDrawers = videoDrawers ?? VideoFrameDrawers.Standard();
+    }
 
     public void Draw(DrawList list)
     {
         _world.MakeCurrent();
         var camera = Camera.Main;
-        if (camera is null) return;
-        SetCamera(list, camera);
-
-        var rendering = _world.Rendering;
-        SetLights(list, rendering);
-        DrawMeshes(list, rendering);
-        DrawCharacters(list, rendering);
+        if (camera is not null)
+        {
+            SetCamera(list, camera);
+            var rendering = _world.Rendering;
+            SetLights(list, rendering);
+            DrawMeshes(list, rendering);
+            DrawCharacters(list, rendering);
+            DrawSprites(list, rendering, camera.Transform);
+            DrawParticles(list);
+        }
+        else
+        {
+            // Nothing shows the world; screen canvases still draw, over black.
+            list.Camera = list.Camera with { ClearColor = new Vector4(0, 0, 0, 1) };
+        }
+        _ui.Collect(_world, list);
+        DrawIndicators(list);
+        DrawVideos(list);
     }
 
     private static void SetCamera(DrawList list, Camera camera)
@@ -101,6 +120,74 @@ public sealed class SceneDrawer
             }
             if (character.CastShadow)
                 AddShadow(list, world.Translation, character.ShadowRadius * Footprint(world), rendering.GroundHeight);
+        }
+    }
+
+    private static void DrawSprites(DrawList list, RenderSystem rendering, Transform camera)
+    {
+        var sprites = rendering.Sprites;
+        if (sprites.Count == 0) return;
+        Vector3 cameraRight = camera.Right, cameraUp = camera.Up;
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var sprite = sprites[i];
+            Matrix4x4 world = sprite.Transform.LocalToWorld;
+            Vector2 half = sprite.Size / 2;
+            Vector3 right, up;
+            if (sprite.FaceCamera)
+            {
+                Vector3 scale = sprite.Transform.LossyScale;
+                right = cameraRight * half.X * scale.X;
+                up = cameraUp * half.Y * scale.Y;
+            }
+            else
+            {
+                right = Vector3.TransformNormal(new Vector3(half.X, 0, 0), world);
+                up = Vector3.TransformNormal(new Vector3(0, half.Y, 0), world);
+            }
+            list.Sprites.Add(new WorldSprite(world.Translation, right, up, SpriteShapes.IndexOf(sprite.Sprite), sprite.Color));
+        }
+    }
+
+    private void DrawParticles(DrawList list)
+    {
+        var systems = ParticleSimulation.For(_world);
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var system = systems[i];
+            if (!system.IsActiveAndEnabled) continue;
+            foreach (ref readonly Particle particle in system.Live)
+                list.AddBillboard(new Billboard(particle.Position, particle.Size, particle.Color));
+        }
+    }
+
+    /// <summary>Edge arrows of every enabled indicator; the icon points up at rotation 0.</summary>
+    private void DrawIndicators(DrawList list)
+    {
+        var indicators = OffScreenIndicators.For(_world);
+        for (int i = 0; i < indicators.Count; i++)
+        {
+            var indicator = indicators[i];
+            if (!indicator.IsActiveAndEnabled) continue;
+            foreach (ref readonly IndicatorArrow arrow in indicator.Arrows)
+            {
+                var box = new ScreenRect(arrow.Position.X - IndicatorSize / 2, arrow.Position.Y - IndicatorSize / 2, IndicatorSize, IndicatorSize);
+                list.ProjectedUi.Add(ScreenItem.Glyph(box, IconKind.Arrow, arrow.Color, arrow.Angle - 90));
+            }
+        }
+    }
+
+    /// <summary>Each video with a clip shows the frame at its time, filling the window, from the clip's named drawer.</summary>
+    private void DrawVideos(DrawList list)
+    {
+        var players = VideoPlayback.For(_world);
+        var screen = new ScreenRect(0, 0, Screen.Width, Screen.Height);
+        for (int i = 0; i < players.Count; i++)
+        {
+            var player = players[i];
+            if (!player.IsActiveAndEnabled || player.Clip is not { } clip) continue;
+            if (!player.IsPlaying && !player.IsPaused && player.Time <= 0) continue;
+            _videoDrawers.Find(clip.FrameDrawer)?.Draw(list.Video, screen, player.Time, clip.Length);
         }
     }
 

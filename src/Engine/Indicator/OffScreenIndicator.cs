@@ -21,7 +21,13 @@ public sealed class OffScreenIndicator : Behaviour
 
     protected internal override void LateUpdate() => Refresh();
 
-    protected internal override void OnDisable() => _count = 0;
+    protected internal override void OnEnable() => OffScreenIndicators.For(World.Current).Add(this);
+
+    protected internal override void OnDisable()
+    {
+        _count = 0;
+        OffScreenIndicators.For(World.Current).Remove(this);
+    }
 
     /// <summary>Recomputes the arrows for the camera and targets as they are now; the backend may call it right before drawing.</summary>
     public void Refresh()

@@ -18,6 +18,6 @@ public sealed class SpriteRenderer : Renderer
 
     public bool FaceCamera { get; set; }
 
-    /// <summary>Width in pixels of the sprite's texture; the backend draws it at this resolution.</summary>
+    /// <summary>Width in pixels of the sprite's texture, for code that measures sprites in pixels.</summary>
     public int TextureWidth { get; set; } = 64;
 }

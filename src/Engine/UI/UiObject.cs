@@ -5,7 +5,7 @@ namespace Holdout.Engine;
 /// <summary>Makes UI objects (objects whose transform is a <see cref="RectTransform"/>) at build time or at run time.</summary>
 public static class UiObject
 {
-    private static readonly Func<GameObject, Transform> MakeRect = static go => new RectTransform(go);
+    internal static readonly Func<GameObject, Transform> MakeRect = static go => new RectTransform(go);
 
     /// <summary>A new UI object under <paramref name="parent"/> (last sibling), or a scene root when null.</summary>
     public static GameObject Create(string name, Transform? parent = null) => new(name, MakeRect, parent);
@@ -22,12 +22,15 @@ public static class UiObject
         return gameObject;
     }
 
-    /// <summary>A root canvas with a graphic raycaster, so its elements can be hit.</summary>
-    public static Canvas CreateCanvas(string name, int sortOrder = 0, CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay)
+    /// <summary>
+    /// A root canvas. Screen canvases get a graphic raycaster so their elements can be hit; world-space ones (health
+    /// bars) get one only when asked, so they never catch presses meant for the screen.
+    /// </summary>
+    public static Canvas CreateCanvas(string name, int sortOrder = 0, CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay, bool? raycaster = null)
     {
         var gameObject = Create(name);
         var canvas = gameObject.AddComponent(new Canvas { SortingOrder = sortOrder, RenderMode = renderMode });
-        gameObject.AddComponent(new GraphicRaycaster());
+        if (raycaster ?? renderMode == CanvasRenderMode.ScreenSpaceOverlay) gameObject.AddComponent(new GraphicRaycaster());
         return canvas;
     }
 

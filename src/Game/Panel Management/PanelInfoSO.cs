@@ -6,7 +6,6 @@ namespace Holdout.Game;
 /// Names the panel it opens and the panels that panel displaces. Opening hides the listed panels (a leading
 /// <see cref="PanelType.All"/> hides every other one); closing brings back the first listed panel.
 /// </summary>
-[AssetMenuEntry("Scriptables/Create Panel Info", "PanelInfo")]
 public sealed class PanelInfoSO : DataAsset
 {
     public PanelType OwnPanelType;

@@ -80,7 +80,7 @@ public class EventTests
             var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
             cameraObject.AddComponent(new Camera { Orthographic = true, OrthographicSize = 5f });
             cameraObject.Transform.Position = new Vector3(0, 0, 10);
-            var canvas = UiObject.CreateCanvas("health canvas", renderMode: CanvasRenderMode.WorldSpace);
+            var canvas = UiObject.CreateCanvas("health canvas", renderMode: CanvasRenderMode.WorldSpace, raycaster: true);
             var root = canvas.RectTransform;
             root.SizeDelta = new Vector2(2, 0.5f);
             root.Position = new Vector3(0, 2, 0);
@@ -95,6 +95,22 @@ public class EventTests
         Assert.Equal(192f, rect.Width, 2);
         Assert.Equal(["health canvas"], ui.HitsAt(new Vector2(270, 672)));
         Assert.Empty(ui.HitsAt(new Vector2(270, 480)));
+    }
+
+    [Fact]
+    public void A_world_space_canvas_made_without_a_raycaster_catches_no_press()
+    {
+        var ui = new UiFixture(_ =>
+        {
+            var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
+            cameraObject.AddComponent(new Camera());
+            cameraObject.Transform.Position = new Vector3(0, 0, 10);
+            var canvas = UiObject.CreateCanvas("health canvas", renderMode: CanvasRenderMode.WorldSpace);
+            canvas.RectTransform.SizeDelta = new Vector2(4, 4);
+            canvas.GameObject.AddComponent(new Image());
+        });
+
+        Assert.False(ui.OverUiAt(new Vector2(270, 480)));
     }
 
     /// <summary>Hides itself on a press, then passes a click to each selectable under the press on its canvas.</summary>

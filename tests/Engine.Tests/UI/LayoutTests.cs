@@ -60,4 +60,30 @@ public class LayoutTests
         Assert.Equal(new Rect(5, 60, 80, 40), replacement.ScreenRect);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Ui_templates_instantiated_under_the_row_keep_catalogue_order()
+    {
+        var template = new ObjectTemplate<Button>("weapon button", root =>
+        {
+            var rect = root.GetRectTransform();
+            rect.SizeDelta = new Vector2(80, 40);
+            root.AddComponent(new Image());
+            root.AddComponent(new Button());
+            UiObject.Create("label", rect).AddComponent(new Text());
+        }) { IsUi = true };
+        var (ui, row) = Row(TextAlignment.UpperLeft);
+        ui.Host.World.MakeCurrent();
+
+        var buttons = new[] { "pistol", "rifle" }.Select(name =>
+        {
+            var button = Objects.Instantiate(template, row.Transform);
+            button.GetComponentInChildren<Text>()!.Content = name;
+            return button;
+        }).ToList();
+        ui.Host.Frame();
+
+        Assert.Equal([5f, 95f], buttons.Select(b => b.RectTransform.ScreenRect.X));
+        Assert.Equal(["pistol", "rifle"], row.Transform.Children.Select(c => c.GameObject.GetComponentInChildren<Text>()!.Content));
+    }
 }
