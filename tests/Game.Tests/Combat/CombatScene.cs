@@ -16,11 +16,25 @@ internal static class CombatScene
 
     public static readonly ObjectTemplate<BloodFX> Blood = new("blood", go => go.AddComponent<BloodFX>());
     public static readonly ObjectTemplate<DeathFX> Death = new("death", go => go.AddComponent<DeathFX>());
-    public static readonly ObjectTemplate<DamageNumber> Number = new("number", go => go.AddComponent<DamageNumber>());
+    public static readonly ObjectTemplate<DamageNumber> Number = new("number", go =>
+    {
+        var text = UiObject.Create("digits", go.Transform).AddComponent(new Text());
+        go.AddComponent(new DamageNumber { textComp = text, floatOffset = 0.5f, minDuration = 0.3f, maxDuration = 0.5f });
+    });
+
+    // Nothing here saves; a folder that does not exist reads as an empty store, so no test sees the user's settings.
+    private static readonly string NoSaves = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "holdout-combat-tests-no-saves");
 
     static CombatScene() => Layers.Define(EnemyLayer, "Enemy");
 
-    public static HeadlessHost Host(float step = Step, int seed = 1) => new(step: step, seed: seed);
+    public static HeadlessHost Host(float step = Step, int seed = 1) => new(step: step, seed: seed, dataDirectory: NoSaves);
+
+    /// <summary>The vibration service with its switch on.</summary>
+    public static HapticsManager Haptics()
+    {
+        var go = new GameObject("haptics");
+        return go.AddComponent(new HapticsManager { hapticsToggle = go.AddComponent(new Toggle()), persistentData = new PersistentDataSO() });
+    }
 
     /// <summary>Three pools that fill at once with <paramref name="items"/> each; they are full after one frame per item.</summary>
     public static (BloodFXPool Blood, DeathFXPool Death, DamageNumberPool Numbers) Pools(int items = 4)

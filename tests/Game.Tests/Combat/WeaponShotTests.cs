@@ -60,7 +60,7 @@ public class WeaponShotTests
         var data = Weapons.Rifle(damage: 6);
         data.HapticsDuration = 35;
         var (host, weapon, _, zombie) = Scene(data);
-        new GameObject("haptics").AddComponent(new HapticsManager());
+        CombatScene.Haptics();
 
         weapon.Shoot(zombie.Target);
 
