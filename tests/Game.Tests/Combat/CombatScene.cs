@@ -84,19 +84,29 @@ internal static class CombatScene
 
     private static ZombieParts Build(Vector3 position, string name, EnemyHealth health)
     {
-        var root = new GameObject(name) { Layer = EnemyLayer };
+        var root = new GameObject(name);
         root.Transform.Position = position;
+        return BuildInto(root, health);
+    }
+
+    /// <summary>Fills a zombie's object: body, marker, points, collider, body, animator, behaviour, indicator target, health, handle.</summary>
+    public static ZombieParts BuildInto(GameObject root, EnemyHealth health)
+    {
+        root.Layer = EnemyLayer;
         var body = new GameObject("body", null, root.Transform).AddComponent(new MeshRenderer());
         var gizmo = new GameObject("gizmo", null, root.Transform);
         var damagePoint = new GameObject("damage point", null, root.Transform);
         damagePoint.Transform.LocalPosition = new Vector3(0, 1, 0);
         var textPoint = new GameObject("text point", null, root.Transform);
         textPoint.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var hitbox = new GameObject("hitbox", null, root.Transform);
+        hitbox.SetActive(false);
 
         var collider = root.AddComponent(new SphereCollider { Radius = 0.4f, Center = new Vector3(0, 1, 0) });
         var body3d = root.AddComponent(new Rigidbody { IsKinematic = false, UseGravity = false });
         var animator = root.AddComponent(new Animator());
-        var behaviour = root.AddComponent(new ZombieBehaviour());
+        var hitboxes = root.AddComponent(new HitboxHandler { lightHitBox = hitbox });
+        var behaviour = root.AddComponent(new ZombieBehaviour { animator = animator, hitboxHandler = hitboxes, rotateSpeed = 10f, attackRange = 1f });
         var indicator = root.AddComponent(new Target());
         root.AddComponent(health);
         var target = root.AddComponent(new ZombieTarget { HealthComp = health, DamagePoint = damagePoint.Transform, targetGizmo = gizmo });
