@@ -15,7 +15,11 @@ internal sealed class WaveScene
 
     private static readonly ObjectTemplate<BloodFX> Blood = new("blood", go => go.AddComponent<BloodFX>());
     private static readonly ObjectTemplate<DeathFX> Death = new("death", go => go.AddComponent<DeathFX>());
-    private static readonly ObjectTemplate<DamageNumber> Number = new("number", go => go.AddComponent<DamageNumber>());
+    private static readonly ObjectTemplate<DamageNumber> Number = new("number", go =>
+    {
+        var text = UiObject.Create("digits", go.Transform).AddComponent(new Text());
+        go.AddComponent(new DamageNumber { textComp = text, floatOffset = 0.5f, minDuration = 0.3f, maxDuration = 0.5f });
+    });
 
     private readonly List<EnemyHealth> _living = new();
     private ObjectTemplate _zombie = null!;
@@ -25,7 +29,8 @@ internal sealed class WaveScene
     {
         Layers.Define(EnemyLayer, "Enemy");
         Size = zombies;
-        Host = new HeadlessHost(step: 1f / 60f, seed: seed);
+        // A folder that does not exist reads as an empty store: the run never sees the user's settings.
+        Host = new HeadlessHost(step: 1f / 60f, seed: seed, dataDirectory: Path.Combine(Path.GetTempPath(), "holdout-bench-no-saves"));
         Host.Load(_ => Build());
         // Let the pools fill before anything is measured.
         Host.Frames(120);
@@ -68,7 +73,8 @@ internal sealed class WaveScene
         new GameObject("blood pool").AddComponent(new BloodFXPool { objectPrefab = Blood, objectsToPoolInitially = 60 });
         new GameObject("death pool").AddComponent(new DeathFXPool { objectPrefab = Death, objectsToPoolInitially = 60 });
         new GameObject("number pool").AddComponent(new DamageNumberPool { objectPrefab = Number, objectsToPoolInitially = 60 });
-        new GameObject("haptics").AddComponent(new HapticsManager());
+        var haptics = new GameObject("haptics");
+        haptics.AddComponent(new HapticsManager { hapticsToggle = haptics.AddComponent(new Toggle()), persistentData = new PersistentDataSO() });
 
         var player = new GameObject("player");
         Player = player.Transform;

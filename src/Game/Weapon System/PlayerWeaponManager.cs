@@ -19,7 +19,8 @@ public sealed class PlayerWeaponManager : Behaviour
     private Collider[] _hits = new Collider[64];
     private float _shootTimer;
 
-    public ZombieTarget? CurrentTarget { get; private set; }
+    /// <summary>Written only by the search and the lock break; tests of the player's movement lock one directly.</summary>
+    public ZombieTarget? CurrentTarget { get; internal set; }
 
     public int enemyLayer { get; init; }
 

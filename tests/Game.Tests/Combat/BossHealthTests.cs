@@ -72,6 +72,7 @@ public class BossHealthTests
         Assert.Equal(0.7f, scene.Chaser.FillAmount, 5);
         scene.Host.RunSeconds(1f);
         Assert.Equal(0.7f, scene.Chaser.FillAmount, 5);
+        Assert.Empty(scene.Host.World.Errors.Recent);
     }
 
     [Fact]

@@ -16,11 +16,25 @@ internal static class CombatScene
 
     public static readonly ObjectTemplate<BloodFX> Blood = new("blood", go => go.AddComponent<BloodFX>());
     public static readonly ObjectTemplate<DeathFX> Death = new("death", go => go.AddComponent<DeathFX>());
-    public static readonly ObjectTemplate<DamageNumber> Number = new("number", go => go.AddComponent<DamageNumber>());
+    public static readonly ObjectTemplate<DamageNumber> Number = new("number", go =>
+    {
+        var text = UiObject.Create("digits", go.Transform).AddComponent(new Text());
+        go.AddComponent(new DamageNumber { textComp = text, floatOffset = 0.5f, minDuration = 0.3f, maxDuration = 0.5f });
+    });
+
+    // Nothing here saves; a folder that does not exist reads as an empty store, so no test sees the user's settings.
+    private static readonly string NoSaves = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "holdout-combat-tests-no-saves");
 
     static CombatScene() => Layers.Define(EnemyLayer, "Enemy");
 
-    public static HeadlessHost Host(float step = Step, int seed = 1) => new(step: step, seed: seed);
+    public static HeadlessHost Host(float step = Step, int seed = 1) => new(step: step, seed: seed, dataDirectory: NoSaves);
+
+    /// <summary>The vibration service with its switch on.</summary>
+    public static HapticsManager Haptics()
+    {
+        var go = new GameObject("haptics");
+        return go.AddComponent(new HapticsManager { hapticsToggle = go.AddComponent(new Toggle()), persistentData = new PersistentDataSO() });
+    }
 
     /// <summary>Three pools that fill at once with <paramref name="items"/> each; they are full after one frame per item.</summary>
     public static (BloodFXPool Blood, DeathFXPool Death, DamageNumberPool Numbers) Pools(int items = 4)
@@ -70,19 +84,29 @@ internal static class CombatScene
 
     private static ZombieParts Build(Vector3 position, string name, EnemyHealth health)
     {
-        var root = new GameObject(name) { Layer = EnemyLayer };
+        var root = new GameObject(name);
         root.Transform.Position = position;
+        return BuildInto(root, health);
+    }
+
+    /// <summary>Fills a zombie's object: body, marker, points, collider, body, animator, behaviour, indicator target, health, handle.</summary>
+    public static ZombieParts BuildInto(GameObject root, EnemyHealth health)
+    {
+        root.Layer = EnemyLayer;
         var body = new GameObject("body", null, root.Transform).AddComponent(new MeshRenderer());
         var gizmo = new GameObject("gizmo", null, root.Transform);
         var damagePoint = new GameObject("damage point", null, root.Transform);
         damagePoint.Transform.LocalPosition = new Vector3(0, 1, 0);
         var textPoint = new GameObject("text point", null, root.Transform);
         textPoint.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var hitbox = new GameObject("hitbox", null, root.Transform);
+        hitbox.SetActive(false);
 
         var collider = root.AddComponent(new SphereCollider { Radius = 0.4f, Center = new Vector3(0, 1, 0) });
         var body3d = root.AddComponent(new Rigidbody { IsKinematic = false, UseGravity = false });
         var animator = root.AddComponent(new Animator());
-        var behaviour = root.AddComponent(new ZombieBehaviour());
+        var hitboxes = root.AddComponent(new HitboxHandler { lightHitBox = hitbox });
+        var behaviour = root.AddComponent(new ZombieBehaviour { animator = animator, hitboxHandler = hitboxes, rotateSpeed = 10f, attackRange = 1f });
         var indicator = root.AddComponent(new Target());
         root.AddComponent(health);
         var target = root.AddComponent(new ZombieTarget { HealthComp = health, DamagePoint = damagePoint.Transform, targetGizmo = gizmo });

@@ -138,13 +138,15 @@ public class EnemyHealthTests
     [Fact]
     public void The_death_sequence_runs_on_real_time_and_the_object_goes_one_scaled_second_after_the_disintegration()
     {
-        var timeline = DeathTimeline(Scene(), timeScale: 1f, frames: 40);
+        var scene = Scene();
+        var timeline = DeathTimeline(scene, timeScale: 1f, frames: 40);
 
         Assert.InRange(timeline["blood back"], 4, 5);
         Assert.InRange(timeline["disintegrated"], 8, 9);
         Assert.InRange(timeline["renderers off"] - timeline["disintegrated"], 3, 4);
         Assert.InRange(timeline["death effect back"] - timeline["disintegrated"], 4, 5);
         Assert.InRange(timeline["destroyed"] - timeline["disintegrated"], 16, 17);
+        Assert.Empty(scene.Host.World.Errors.Recent);
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public class FiringTests
         host.Frames(framesAfterLock);
 
         Assert.Equal(shots, Shots(zombie));
+        Assert.Empty(host.World.Errors.Recent);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public class RocketTests
             scene.BloodPool = CombatScene.Pools(items: 8).Blood;
             foreach (var spot in zombies) scene.Zombies.Add(CombatScene.Zombie(spot, maxHealth: 100f, bloodDelay: 10f));
             scene.Camera = new GameObject("camera").AddComponent(new CameraController { allowShake = true });
-            new GameObject("haptics").AddComponent(new HapticsManager());
+            CombatScene.Haptics();
         });
         scene.Host.Frames(8);
         return scene;
@@ -62,6 +62,7 @@ public class RocketTests
         Assert.Equal(0, scene.RocketsLeft);
         Assert.Equal(vibrationsBefore + 1, scene.Vibrations);
         Assert.Equal(20, scene.Host.World.Haptics.Last!.Value.Milliseconds);
+        Assert.Empty(scene.Host.World.Errors.Recent);
     }
 
     [Fact]

@@ -41,7 +41,8 @@ public class TargetAcquisitionTests
     [MemberData(nameof(Layouts))]
     public void The_nearest_living_zombie_in_the_world_aligned_box_ahead_is_locked(string layout, Spot[] spots, float range, int expected)
     {
-        var (_, player, zombies) = Scene(spots, range);
+        var (host, player, zombies) = Scene(spots, range);
+        Assert.Empty(host.World.Errors.Recent);
 
         var target = player.Manager.CurrentTarget;
         if (expected < 0)

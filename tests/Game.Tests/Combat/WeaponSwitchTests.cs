@@ -123,6 +123,7 @@ public class WeaponSwitchTests
         Assert.Equal(Selected, buttons[1].buttonImg.Color);
         Assert.Equal(Plain, buttons[0].buttonImg.Color);
         Assert.Same(scene.Catalogue[1], buttons[1].linkedWeaponData);
+        Assert.Empty(scene.Host.World.Errors.Recent);
     }
 
     [Fact]

@@ -61,6 +61,7 @@ public class PlayerMovementTests
         { 0f, -1f, -45f, 135f },
         { 1f, 0f, 0f, -90f },
         { -1f, 0f, 30f, 120f },
+        { 0f, 0.001f, 0f, 0f },
     };
 
     [Theory]
