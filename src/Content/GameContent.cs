@@ -15,4 +15,8 @@ public static class GameContent
             .Add(IntroScene.Name, IntroScene.Build)
             .Add(DemoScene.Name, DemoScene.Build);
     }
+
+    /// <summary>The one scene the drawing benchmark draws.</summary>
+    public static SceneCatalogue BuildBenchCatalogue() => new SceneCatalogue()
+        .Add(DrawBenchScene.Name, DrawBenchScene.Build);
 }

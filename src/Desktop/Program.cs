@@ -1,4 +1,5 @@
 using Holdout.Content;
+using Holdout.Desktop.Bench;
 using Holdout.Desktop.Input;
 
 namespace Holdout.Desktop;
@@ -35,6 +36,7 @@ public static class Program
 
         try
         {
+            if (options.Bench) return DrawBenchmark.Run(options);
             return DesktopApp.Run(options, script, new EngineGame(GameContent.BuildCatalogue));
         }
         catch (Exception e)

@@ -20,7 +20,10 @@ public static class DemoScene
     private static readonly Vector4 Barrel = new(0.55f, 0.2f, 0.18f, 1);
     private static readonly Vector4 Gold = new(0.95f, 0.8f, 0.2f, 1);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => DemoIntro.Build(BuildArena());
+
+    /// <summary>Everything but the intro clip; returns the HUD canvas's object.</summary>
+    public static GameObject BuildArena()
     {
         var random = World.Current.Random;
         AddCamera();
@@ -29,7 +32,7 @@ public static class DemoScene
         AddWalkers(random);
         AddShowOff();
         AddEffects();
-        DemoIntro.Build(DemoHud.Build());
+        return DemoHud.Build();
     }
 
     private static void AddCamera()

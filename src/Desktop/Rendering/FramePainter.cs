@@ -27,6 +27,10 @@ public sealed class FramePainter : IDisposable
         sprites = new SpriteAtlas(screen);
     }
 
+    internal LitShader Shader => shader;
+    internal MeshLibrary Meshes => meshes;
+    internal FontCache Fonts => fonts;
+
     /// <summary>Needs an open window. Null when the GPU driver cannot compile the world shader.</summary>
     public static FramePainter? TryCreate(string fontFolder)
     {

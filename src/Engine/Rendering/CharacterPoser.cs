@@ -95,8 +95,10 @@ public static class CharacterPoser
     {
         weight = Math.Clamp(weight, 0f, 1f);
         if (weight <= 0) return;
+        // The arm hangs from the upper body, which may lean, lift or fall: aim in its frame.
+        if (!Matrix4x4.Invert(UpperBody(pose), out var toUpper)) return;
         var shoulder = new Vector3(-ShoulderHalfWidth, ShoulderHeight, 0);
-        Vector3 toTarget = localTarget - shoulder;
+        Vector3 toTarget = Vector3.Transform(localTarget, toUpper) - shoulder;
         if (toTarget.LengthSquared() < 1e-8f) return;
         Vector3 rest = Vector3.Transform(-Vector3.UnitY, pose.LeftArm);
         Vector3 aim = Vector3.Normalize(Vector3.Lerp(rest, Vector3.Normalize(toTarget), weight));
@@ -110,11 +112,8 @@ public static class CharacterPoser
     /// </summary>
     public static int BuildParts(in CharacterPose pose, in CharacterColors colors, Span<CharacterPart> parts)
     {
-        Matrix4x4 body = Matrix4x4.CreateRotationX(pose.Fall * MathF.PI / 2)
-            * Matrix4x4.CreateTranslation(0, pose.Lift + pose.Fall * 0.17f, 0);
-        Matrix4x4 upper = Matrix4x4.CreateTranslation(0, -HipHeight, 0)
-            * Matrix4x4.CreateRotationX(-pose.Lean)
-            * Matrix4x4.CreateTranslation(0, HipHeight, 0) * body;
+        Matrix4x4 body = WholeBody(pose);
+        Matrix4x4 upper = UpperBody(pose);
 
         int n = 0;
         parts[n++] = Limb(MeshKind.Cylinder, LegThickness, LegLength, pose.LeftLeg, new Vector3(-HipHalfWidth, HipHeight, 0), body, colors.Legs);
@@ -141,6 +140,15 @@ public static class CharacterPoser
         BuildParts(pose, CharacterColors.Default, parts);
         return parts[7].Local.Translation;
     }
+
+    /// <summary>Feet-origin frame of the whole body: the fall tips it back about the feet, the lift raises it.</summary>
+    private static Matrix4x4 WholeBody(in CharacterPose pose) =>
+        Matrix4x4.CreateRotationX(pose.Fall * MathF.PI / 2) * Matrix4x4.CreateTranslation(0, pose.Lift + pose.Fall * 0.17f, 0);
+
+    /// <summary>Frame of the torso, head and arms: the whole body's, leaned forward about the hips.</summary>
+    private static Matrix4x4 UpperBody(in CharacterPose pose) =>
+        Matrix4x4.CreateTranslation(0, -HipHeight, 0) * Matrix4x4.CreateRotationX(-pose.Lean)
+        * Matrix4x4.CreateTranslation(0, HipHeight, 0) * WholeBody(pose);
 
     private static CharacterPart Limb(MeshKind mesh, float thickness, float length, Quaternion turn, Vector3 pivot, in Matrix4x4 parent, Vector4 color) =>
         new(mesh,

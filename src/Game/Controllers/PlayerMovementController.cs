@@ -20,15 +20,18 @@ public sealed class PlayerMovementController : Singleton<PlayerMovementControlle
     private const float StrafeFactor = 0.70710677f;
     private const float RestingSquaredLength = 1e-10f;
 
-    private Transform _mainCam = null!;
+    private Transform? _mainCam;
+    private WeaponHolder? _weaponHolder;
     private Vector3 _gravitationalMovement;
     private float _verticalVelocity;
 
-    public CharacterController CC { private get; init; } = null!;
+    public CharacterController? CC { private get; init; }
     public Animator Animator { get; private set; } = null!;
-    public WeaponHolder WeaponHolder { get; private set; } = null!;
+
+    /// <summary>Found at creation unless one is handed in.</summary>
+    public WeaponHolder WeaponHolder { get => _weaponHolder!; init => _weaponHolder = value; }
     public Rig Rig { get; private set; } = null!;
-    public InputReader InputReader { get; init; } = null!;
+    public InputReader? InputReader { get; init; }
     public PlayerWeaponManager? WeaponManager { get; init; }
     public CanvasGroup? HealthBar { get; init; }
 
@@ -47,8 +50,7 @@ public sealed class PlayerMovementController : Singleton<PlayerMovementControlle
     }
 
     /// <summary>Cameras register when enabled, which comes after this controller's creation.</summary>
-    protected override void Start() =>
-        _mainCam = (Camera.Main ?? throw new InvalidOperationException("The player needs a main camera in its scene.")).Transform;
+    protected override void Start() => _mainCam = Camera.Main?.Transform;
 
     protected override void FixedUpdate() => PlayerMovement();
 
@@ -58,15 +60,18 @@ public sealed class PlayerMovementController : Singleton<PlayerMovementControlle
         PlayerAnimation();
     }
 
+    /// <summary>The player's parts, found once on active objects; a part that is missing stays unset.</summary>
     private void GetComponents()
     {
-        Animator = GameObject.GetComponentInChildren<Animator>() ?? throw new InvalidOperationException("The player needs an animator.");
-        WeaponHolder = GameObject.GetComponentInChildren<WeaponHolder>() ?? throw new InvalidOperationException("The player needs a weapon holder.");
-        Rig = GameObject.GetComponentInChildren<Rig>() ?? throw new InvalidOperationException("The player needs an arm rig.");
+        Animator = GameObject.GetComponentInChildren<Animator>()!;
+        _weaponHolder ??= GameObject.GetComponentInChildren<WeaponHolder>();
+        Rig = GameObject.GetComponentInChildren<Rig>()!;
     }
 
     private void PlayerMovement()
     {
+        // A hub without a mover or an input reader only serves its parts.
+        if (CC is null || InputReader is null) return;
         var stick = InputReader.MovementValue;
         if (IsResting(stick)) return;
 
@@ -79,7 +84,8 @@ public sealed class PlayerMovementController : Singleton<PlayerMovementControlle
         }
         else
         {
-            var yaw = -MathF.Atan2(stick.X, stick.Z) * MathX.Rad2Deg + _mainCam.EulerAngles.Y;
+            var cameraYaw = _mainCam?.EulerAngles.Y ?? 0f;
+            var yaw = -MathF.Atan2(stick.X, stick.Z) * MathX.Rad2Deg + cameraYaw;
             var heading = MathX.FromEuler(new Vector3(0f, yaw, 0f));
             Transform.Rotation = MathX.Nlerp(Transform.Rotation, heading, MathX.Clamp01(stepTime * rotationSpeed));
             direction = Transform.Forward;
@@ -92,12 +98,16 @@ public sealed class PlayerMovementController : Singleton<PlayerMovementControlle
     private void ApplyGravity()
     {
         var gravity = Physics.Gravity.Y;
-        if (_verticalVelocity < 0f && CC.IsGrounded) _verticalVelocity = gravity * Time.DeltaTime;
+        if (_verticalVelocity < 0f && CC is not null && CC.IsGrounded) _verticalVelocity = gravity * Time.DeltaTime;
         else _verticalVelocity += gravity * Time.DeltaTime;
         _gravitationalMovement = new Vector3(0f, _verticalVelocity, 0f);
     }
 
-    private void PlayerAnimation() => Animator.SetBool(StringUtility.IsMovingHash, !IsResting(InputReader.MovementValue));
+    private void PlayerAnimation()
+    {
+        if (Animator is null || InputReader is null) return;
+        Animator.SetBool(StringUtility.IsMovingHash, !IsResting(InputReader.MovementValue));
+    }
 
     private static bool IsResting(Vector3 stick) => stick.LengthSquared() < RestingSquaredLength;
 }

@@ -46,7 +46,7 @@ public sealed class GameStartManager : Behaviour
         if (audio.IsAlive()) audio!.PlayMusic(StringUtility.MainMenuMusic);
 
         mainCam.OrthographicSize = PreGameCameraSize;
-        _player.InputReader.Enabled = false;
+        _player.InputReader!.Enabled = false;
         _player.WeaponManager!.Enabled = false;
         _player.Animator.SetLayerWeight(UpperBodyLayer, 0f);
         gameUI.Alpha = 0f;
@@ -73,7 +73,7 @@ public sealed class GameStartManager : Behaviour
         var camera = mainCam;
         Tweens.To(() => camera.OrthographicSize, size => camera.OrthographicSize = size, RunCameraSize, ZoomSeconds);
 
-        _player.InputReader.Enabled = true;
+        _player.InputReader!.Enabled = true;
         _player.WeaponManager!.Enabled = true;
         _player.Animator.SetLayerWeight(UpperBodyLayer, 1f);
         gameUI.GameObject.SetActive(true);

@@ -129,6 +129,20 @@ public class PanelManagerTests
     }
 
     [Fact]
+    public void Closing_brings_the_first_toggle_back_even_when_it_is_shown_already()
+    {
+        var fixture = new Fixture("menu:MainMenu pause:Pause");
+
+        fixture.Manager.CloseSpecifiedPanel(Info(PanelType.Pause, PanelType.MainMenu));
+        fixture.Host.Frame();
+        Assert.InRange(fixture.Y("menu"), Middle - 960f, Middle - 1f);
+        fixture.Host.RunSeconds(Slide);
+
+        Assert.Equal(Middle, fixture.Y("menu"));
+        Assert.Equal("menu", fixture.Shown());
+    }
+
+    [Fact]
     public void Closing_with_a_missing_own_panel_still_reopens_and_logs()
     {
         var fixture = new Fixture("~menu:MainMenu");

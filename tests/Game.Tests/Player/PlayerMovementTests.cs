@@ -61,6 +61,7 @@ public class PlayerMovementTests
         { 0f, -1f, -45f, 135f },
         { 1f, 0f, 0f, -90f },
         { -1f, 0f, 30f, 120f },
+        { 0f, 0.001f, 0f, 0f },
     };
 
     [Theory]
@@ -128,5 +129,28 @@ public class PlayerMovementTests
         arena.Host.Frames(2);
 
         Assert.Equal(-90f, arena.Player.EulerAngles.Y, 2);
+    }
+}
+
+public class PlayerHubTests
+{
+    [Fact]
+    public void A_controller_without_mover_or_input_still_finds_its_parts_and_runs_quietly()
+    {
+        var host = new HeadlessHost(step: 0.02f);
+        WeaponHolder holder = null!;
+        host.Load(_ =>
+        {
+            var player = new GameObject("player");
+            var socket = new GameObject("socket", null, player.Transform);
+            holder = socket.AddComponent(new WeaponHolder());
+            player.AddComponent(new PlayerMovementController());
+        });
+
+        host.Frames(5);
+
+        Assert.Same(holder, PlayerMovementController.Instance!.WeaponHolder);
+        Assert.Equal(0, host.World.Errors.Count);
+        host.Quit();
     }
 }

@@ -178,6 +178,24 @@ public class ZombieBehaviourTests
     }
 
     [Fact]
+    public void A_second_death_within_two_seconds_of_a_revive_screams_until_the_first_revive_ends()
+    {
+        using var arena = new Arena();
+        var zombie = Spawn(arena, new Vector3(3f, 0f, 0f), speed: 0f);
+        arena.Host.Frame();
+        arena.Health.TakeDamage(100);
+        arena.Health.Revive();
+        arena.ReviveEvent.Raise();
+        arena.Host.RunSeconds(1f);
+
+        arena.Health.TakeDamage(100);
+        Assert.Equal(ZombieStates.Screaming, zombie.State);
+        arena.Host.RunSeconds(1.05f);
+
+        Assert.Equal(ZombieStates.Chasing, zombie.State);
+    }
+
+    [Fact]
     public void A_zombie_gone_during_the_revive_wait_is_left_alone()
     {
         using var arena = new Arena();
