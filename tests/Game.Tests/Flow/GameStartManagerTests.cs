@@ -21,6 +21,7 @@ public class GameStartManagerTests
         Assert.False(scene.Spawner.ActiveSelf);
         Assert.False(scene.WeaponHolder.GameObject.ActiveSelf);
         Assert.Equal(0f, scene.Rig.Weight);
+        Assert.Null(scene.WeaponHolder.GameObject.GetComponentInChildren<Weapon>(includeInactive: true));
         Assert.True(scene.StartManager.GameObject.ActiveSelf);
         Assert.Same(scene.Player, PlayerMovementController.Instance);
         Assert.Equal(0, scene.Host.World.Errors.Count);
@@ -78,6 +79,7 @@ public class GameStartManagerTests
 
         Assert.Equal("gameplay_music", scene.MusicPlaying);
         Assert.True(scene.Animator.IsTriggerSet(StringUtility.GameStartTriggerHash));
+        Assert.Equal(["weapon button"], scene.WeaponButtons.Children.Select(c => c.GameObject.Name));
         Assert.Equal([50L], scene.Vibrations.Select(v => v.Milliseconds));
         Assert.Equal(-1, scene.Vibrations[0].Amplitude);
         Assert.True(scene.InputReader.Enabled);
@@ -87,6 +89,11 @@ public class GameStartManagerTests
         Assert.True(scene.Spawner.ActiveSelf);
         Assert.True(scene.WeaponHolder.GameObject.ActiveSelf);
         Assert.False(scene.StartManager.GameObject.ActiveSelf);
+
+        // The weapon manager's first run, once switched on, equips its default weapon.
+        scene.Host.Frame();
+        Assert.NotNull(scene.WeaponHolder.GameObject.GetComponentInChildren<Weapon>());
+        Assert.Equal(0, scene.Host.World.Errors.Count);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Game.Tests.Combat;
 
 namespace Holdout.Game.Tests.Flow;
 
@@ -40,6 +41,8 @@ internal sealed class RunScene : IDisposable
     public CanvasGroup GameUi { get; private set; } = null!;
     public CanvasGroup PreGameUi { get; private set; } = null!;
     public GameStartManager StartManager { get; private set; } = null!;
+    public Transform WeaponButtons { get; private set; } = null!;
+    public BallisticWeaponDataSO Rifle { get; } = MakeRifle();
     public AudioSource? Music { get; private set; }
 
     public string? MusicPlaying => Music is { IsPlaying: true, Clip: { } clip } ? clip.Name : null;
@@ -66,7 +69,13 @@ internal sealed class RunScene : IDisposable
         if (audio == AudioPlacement.BeforeStartManager) AddAudio();
 
         Spawner = new GameObject("zombie spawner");
-        var switcher = new GameObject("weapon switcher").AddComponent(new WeaponSwitchManager());
+        WeaponButtons = UiObject.Create("weapon buttons").Transform;
+        var switcher = new GameObject("weapon switcher").AddComponent(new WeaponSwitchManager
+        {
+            weaponSwitchButtonParent = WeaponButtons,
+            buttonPrefab = ButtonTemplate,
+            unlockablesDB = new UnlockablesDatabaseSO { AvailableWeapons = [Rifle] },
+        });
 
         var gameCanvas = UiObject.CreateCanvas("game ui");
         GameUi = gameCanvas.GameObject.AddComponent(new CanvasGroup { Alpha = SceneGameUiAlpha });
@@ -94,12 +103,21 @@ internal sealed class RunScene : IDisposable
     {
         var player = new GameObject("player") { Tag = StringUtility.PlayerTag };
         Animator = new GameObject("body", null, player.Transform).AddComponent(new Animator());
-        WeaponHolder = new GameObject("weapon holder", null, player.Transform).AddComponent(new WeaponHolder());
+        var holderObject = new GameObject("weapon holder", null, player.Transform);
+        var grab = new GameObject("grab", null, holderObject.Transform);
+        WeaponHolder = holderObject.AddComponent(new WeaponHolder { LeftHandGrabTarget = grab.Transform });
+        var aim = new GameObject("aim", null, player.Transform);
         Rig = new GameObject("arm rig", null, player.Transform).AddComponent(new Rig { Weight = 1f });
         var healthCanvas = UiObject.Create("health canvas", player.Transform).AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace });
         HealthBar = healthCanvas.GameObject.AddComponent(new CanvasGroup());
         InputReader = player.AddComponent(new InputReader());
-        WeaponManager = player.AddComponent(new PlayerWeaponManager());
+        WeaponManager = player.AddComponent(new PlayerWeaponManager
+        {
+            enemyLayer = CombatScene.EnemyMask,
+            bodyRotateSpeed = 10f,
+            defaultWeaponData = Rifle,
+            aimObject = aim.Transform,
+        });
         Player = player.AddComponent(new PlayerMovementController
         {
             CC = player.AddComponent(new CharacterController()),
@@ -110,6 +128,19 @@ internal sealed class RunScene : IDisposable
             HealthBar = HealthBar,
         });
     }
+
+    private static BallisticWeaponDataSO MakeRifle()
+    {
+        var rifle = Weapons.Rifle();
+        rifle.IsUnlocked = true;
+        return rifle;
+    }
+
+    private static readonly ObjectTemplate<WeaponSwitchButton> ButtonTemplate = new("weapon button", go =>
+    {
+        var label = UiObject.Create("label", go.Transform).AddComponent(new Text());
+        go.AddComponent(new WeaponSwitchButton { weaponName = label, buttonComp = go.AddComponent(new Button()), buttonImg = go.AddComponent(new Image()) });
+    }) { IsUi = true };
 
     /// <summary>The vibration switch is on when nothing is saved.</summary>
     private static void AddHaptics()
@@ -124,7 +155,7 @@ internal sealed class RunScene : IDisposable
         var audioObject = new GameObject("audio");
         Music = audioObject.AddComponent(new AudioSource());
         var table = new AudioClipDictionarySO { Name = "test sounds" };
-        foreach (var key in new[] { StringUtility.MainMenuMusic, StringUtility.GameplayMusic })
+        foreach (var key in new[] { StringUtility.MainMenuMusic, StringUtility.GameplayMusic, StringUtility.EquipSFX, Rifle.WeaponSFXKey })
             table.AudioClipDictionary[key] = AudioClip.FromMono(key, new float[8000 * 30], 8000);
         audioObject.AddComponent(new AudioManager
         {
