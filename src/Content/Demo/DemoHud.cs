@@ -16,7 +16,7 @@ public static class DemoHud
         var root = canvas.Transform;
 
         AddText(root, "Title", "Holdout", 64, new Vector2(0, -110), new Vector2(520, 80), bold: true);
-        var hint = AddText(root, "Hint", "drag anywhere to steer", 22, new Vector2(0, -165), new Vector2(520, 30), bold: false);
+        var hint = AddText(root, "Hint", "tap PLAY to count taps", 22, new Vector2(0, -165), new Vector2(520, 30), bold: false);
         hint.Color = new Vector4(1, 1, 1, 0.85f);
 
         AddIcon(root, "Heart", SpriteIds.Heart, new Vector2(0, 1), new Vector2(32, -40), new Vector4(0.9f, 0.2f, 0.25f, 1));
