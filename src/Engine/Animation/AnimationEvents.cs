@@ -5,7 +5,8 @@ namespace Holdout.Engine;
 /// <summary>
 /// The table through which clip events reach behaviours: a behaviour registers a handler under an operation name
 /// (typically in Awake) and every animator on the same object calls it when a clip passes an event of that name.
-/// Looked up by name when an event fires; nothing is found by reflection.
+/// Looked up by name when an event fires; nothing is found by reflection. A switched-off behaviour still gets its
+/// events (as with the engine's other messages to components); a destroyed one no longer does.
 /// </summary>
 public static class AnimationEvents
 {

@@ -9,7 +9,7 @@ namespace Holdout.Engine;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    private const int MaxTransitionsPerLayerStep = 8;
+    private const int MaxSegmentsPerLayerStep = 32;
 
     private readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
     private readonly List<float> _values = new();
@@ -157,30 +157,29 @@ public sealed class Animator : Behaviour
         var layer = _controller!.Layers[layerIndex];
         ref var run = ref _layers[layerIndex];
         if (run.State < 0) return true;
-        AdvanceBlend(ref run, layer, (float)delta);
 
+        // Transitions are checked at the start of the step and wherever an exit time splits it; one reached exactly at
+        // the end of the step is taken at the start of the next, which loses no time. A state entered is played before
+        // the next check, so a transition that keeps holding restarts its state at most once per check.
         var remaining = delta;
         var version = _version;
-        for (var taken = 0; taken <= MaxTransitionsPerLayerStep;)
+        for (var segment = 0; segment < MaxSegmentsPerLayerStep; segment++)
         {
-            if (TryTransition(layer, ref run))
-            {
-                taken++;
-                continue;
-            }
+            TryTransition(layer, ref run);
             if (remaining <= 0) break;
             var state = layer.States[run.State];
             var rate = state.Speed / (double)state.ClipLength;
             if (rate <= 0) break;
-            var target = run.NormalizedTime + remaining * rate;
-            var stop = NextExitPoint(layer, state, run.NormalizedTime, target);
             var from = run.NormalizedTime;
+            var target = from + remaining * rate;
+            var stop = NextExitPoint(layer, state, from, target);
             var includeStart = run.IncludeStart;
             run.NormalizedTime = stop;
             run.IncludeStart = false;
-            if (stop >= target) remaining = 0;
-            else remaining -= (stop - from) / rate;
+            AdvanceBlend(ref run, layer, (float)((stop - from) / rate));
             if (!FireEvents(state, from, stop, includeStart, errors) || version != _version) return false;
+            if (stop >= target) break;
+            remaining -= (stop - from) / rate;
         }
         return true;
     }

@@ -1,6 +1,6 @@
 namespace Holdout.Engine;
 
-/// <summary>Advances every live animator once a frame, after tweens: parameters, states, events and rig weights.</summary>
+/// <summary>Advances every live animator once a frame, after tweens: transitions, clip times and clip events.</summary>
 public sealed class AnimatorSystem
 {
     private readonly World _world;

@@ -15,8 +15,8 @@ public sealed class ParticleSystem : Behaviour
 
     private Particle[] _particles = [];
     private int _count;
-    private float _time;
-    private float _emissionCarry;
+    private double _time;
+    private int _emittedOverTime;
     private bool _playing;
     private bool _emitting;
     private World? _world;
@@ -75,7 +75,7 @@ public sealed class ParticleSystem : Behaviour
     public int ParticleCount => _count;
 
     /// <summary>Seconds into the current run of the emitter.</summary>
-    public float Time => _time;
+    public float Time => (float)_time;
 
     /// <summary>The live particles, oldest first, for drawing; valid until the next simulation step.</summary>
     public ReadOnlySpan<Particle> Live => new(_particles, 0, _count);
@@ -86,8 +86,8 @@ public sealed class ParticleSystem : Behaviour
         EnsureBuffer();
         _playing = true;
         _emitting = true;
-        _time = 0f;
-        _emissionCarry = 0f;
+        _time = 0d;
+        _emittedOverTime = 0;
         Emit(_burstCount);
     }
 
@@ -169,33 +169,34 @@ public sealed class ParticleSystem : Behaviour
 
     private void RunEmitter(float delta)
     {
-        var left = delta;
-        while (left > 0f)
+        double left = delta;
+        while (left > 0d)
         {
-            var untilEnd = _duration - _time;
-            var slice = Math.Min(left, Math.Max(untilEnd, 0f));
-            EmitOverTime(slice);
+            var slice = Math.Min(left, Math.Max(_duration - _time, 0d));
             _time += slice;
             left -= slice;
-            if (_time < _duration - 1e-6f) break;
+            EmitDueOverTime();
+            // The tolerance keeps a run of float frame steps from ending a hair short of the duration.
+            if (_time < _duration - 1e-6) break;
             if (!Loop || _duration <= 0f)
             {
                 _time = _duration;
                 _emitting = false;
                 break;
             }
-            _time = 0f;
+            _time = 0d;
+            _emittedOverTime = 0;
             Emit(_burstCount);
         }
     }
 
-    private void EmitOverTime(float seconds)
+    /// <summary>Counts from the start of the run, so rounding never gains or loses a particle over a run.</summary>
+    private void EmitDueOverTime()
     {
-        if (_emissionRate <= 0f || seconds <= 0f) return;
-        _emissionCarry += _emissionRate * seconds;
-        var whole = (int)_emissionCarry;
-        _emissionCarry -= whole;
-        Emit(whole);
+        if (_emissionRate <= 0f) return;
+        var due = (int)Math.Floor(_emissionRate * Math.Min(_time, _duration) + 1e-4);
+        if (due > _emittedOverTime) Emit(due - _emittedOverTime);
+        _emittedOverTime = due;
     }
 
     private Vector3 ConeDirection(RandomService random, Vector3 up)

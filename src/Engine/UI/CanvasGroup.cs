@@ -10,7 +10,7 @@ public sealed class CanvasGroup : Behaviour
     private float _alpha = 1f;
 
     /// <summary>0..1; values outside are clamped.</summary>
-    public float Alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
+    public float Alpha { get => _alpha; set => _alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f); }
 
     public bool Interactable { get; set; } = true;
     public bool BlocksRaycasts { get; set; } = true;

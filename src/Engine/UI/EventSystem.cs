@@ -104,7 +104,7 @@ public sealed class EventSystem : Behaviour
         data.RawPointerPress = target;
         PressBeganOverUi = top.IsValid;
 
-        var pressed = ExecuteEvents.ExecuteHierarchy(target, data, ExecuteEvents.PointerDown)
+        var pressed = ExecuteEvents.ExecuteHierarchy(target, data, ExecuteEvents.PointerDownHandler)
                       ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);
         data.PointerPress = pressed;
         data.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(target);
@@ -118,17 +118,17 @@ public sealed class EventSystem : Behaviour
         {
             var travelled = Vector2.Distance(data.Position, data.PressPosition);
             if (data.UseDragThreshold && travelled < DragThreshold) return;
-            ExecuteEvents.Execute(dragTarget, data, ExecuteEvents.BeginDrag);
+            ExecuteEvents.Execute(dragTarget, data, ExecuteEvents.BeginDragHandler);
             data.Dragging = true;
         }
         // A drag taken over by another object (a list under a button) ends the press on the first one without a click.
         if (data.PointerPress is not null && data.PointerPress != dragTarget)
         {
-            ExecuteEvents.Execute(data.PointerPress, data, ExecuteEvents.PointerUp);
+            ExecuteEvents.Execute(data.PointerPress, data, ExecuteEvents.PointerUpHandler);
             data.EligibleForClick = false;
             data.PointerPress = null;
         }
-        ExecuteEvents.Execute(dragTarget, data, ExecuteEvents.Drag);
+        ExecuteEvents.Execute(dragTarget, data, ExecuteEvents.DragHandler);
     }
 
     private void Release(PointerEventData data, GameObject? over)
@@ -136,11 +136,11 @@ public sealed class EventSystem : Behaviour
         var pressed = data.PointerPress;
         if (pressed is not null)
         {
-            ExecuteEvents.Execute(pressed, data, ExecuteEvents.PointerUp);
+            ExecuteEvents.Execute(pressed, data, ExecuteEvents.PointerUpHandler);
             if (data.EligibleForClick && pressed == ExecuteEvents.GetEventHandler<IPointerClickHandler>(over))
-                ExecuteEvents.Execute(pressed, data, ExecuteEvents.PointerClick);
+                ExecuteEvents.Execute(pressed, data, ExecuteEvents.PointerClickHandler);
         }
-        if (data.Dragging && data.PointerDrag.IsAlive()) ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.EndDrag);
+        if (data.Dragging && data.PointerDrag.IsAlive()) ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.EndDragHandler);
         data.PointerPress = null;
         data.RawPointerPress = null;
         data.PointerDrag = null;
@@ -168,7 +168,7 @@ public sealed class EventSystem : Behaviour
             if (item.IsAlive() && common is not null && common.GameObject == item) break;
             if (item.IsAlive() && common is not null && common.IsChildOf(item.Transform)) { i++; continue; }
             hovered.RemoveAt(i);
-            if (item.IsAlive()) ExecuteEvents.Execute(item, data, ExecuteEvents.PointerExit);
+            if (item.IsAlive()) ExecuteEvents.Execute(item, data, ExecuteEvents.PointerExitHandler);
         }
 
         data.PointerEnter = over;
@@ -177,7 +177,7 @@ public sealed class EventSystem : Behaviour
         for (Transform? t = over!.Transform; t is not null && t != common; t = t.Parent)
         {
             hovered.Insert(insertAt++, t.GameObject);
-            ExecuteEvents.Execute(t.GameObject, data, ExecuteEvents.PointerEnter);
+            ExecuteEvents.Execute(t.GameObject, data, ExecuteEvents.PointerEnterHandler);
         }
     }
 

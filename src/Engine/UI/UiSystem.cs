@@ -61,6 +61,8 @@ public sealed class UiSystem
     /// </summary>
     internal bool Process(in InputState input)
     {
+        // Canvases may have been moved under or out of others since the last frame; sorting a few allocates nothing.
+        _orderDirty = true;
         UpdateLayout();
         var eventSystem = CurrentEventSystem;
         return eventSystem is not null && eventSystem.Process(input);

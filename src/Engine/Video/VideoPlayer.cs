@@ -38,8 +38,14 @@ public sealed class VideoPlayer : Behaviour
     public bool IsPlaying { get; private set; }
     public bool IsPaused { get; private set; }
 
-    /// <summary>Seconds into the clip.</summary>
-    public double Time { get; set; }
+    private double _time;
+
+    /// <summary>Seconds into the clip, never below 0.</summary>
+    public double Time
+    {
+        get => _time;
+        set => _time = double.IsNaN(value) ? 0d : Math.Max(0d, value);
+    }
 
     /// <summary>The frame to draw at <see cref="Time"/>.</summary>
     public long Frame => _clip is null ? 0 : Math.Min((long)(Time * _clip.FrameRate), Math.Max(_clip.FrameCount - 1, 0));

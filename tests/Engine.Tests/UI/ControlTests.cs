@@ -71,7 +71,7 @@ public class ControlTests
         button.OnClick.AddListener(() => clicks++);
 
         ui.Host.World.MakeCurrent();
-        var handled = ExecuteEvents.Execute(button.GameObject, new PointerEventData(EventSystem.Current), ExecuteEvents.PointerClick);
+        var handled = ExecuteEvents.Execute(button.GameObject, new PointerEventData(EventSystem.Current), ExecuteEvents.PointerClickHandler);
 
         Assert.True(handled);
         Assert.Equal(1, clicks);
