@@ -37,6 +37,19 @@ public static class DemoHud
         var label = UiObject.Create("Label", button.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(12, 0));
         label.AddComponent(new Text { Content = "PLAY", FontSize = 34, Bold = true, Color = White, RaycastTarget = false });
 
+        // The icon sprites in a row over the button, to see them all at once.
+        string[] icons =
+        [
+            SpriteIds.Lock, SpriteIds.Gear, SpriteIds.Home, SpriteIds.Restart, SpriteIds.Sound, SpriteIds.Music,
+            SpriteIds.Vibrate, SpriteIds.Video, SpriteIds.Skull, SpriteIds.Gun, SpriteIds.Shield, SpriteIds.Bolt,
+        ];
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var go = UiObject.Create(icons[i], root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(28, 28),
+                new Vector2((i - (icons.Length - 1) / 2f) * 38, 150));
+            go.AddComponent(new Image { Sprite = icons[i], Color = new Vector4(1, 1, 1, 0.9f), RaycastTarget = false });
+        }
+
         var taps = AddText(root, "Taps", "", 22, new Vector2(0, -200), new Vector2(520, 30), bold: false);
         var counter = button.AddComponent(new DemoTapCounter { Label = taps });
         click.OnClick.AddWiredListener(counter.Count);
