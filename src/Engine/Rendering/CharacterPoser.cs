@@ -133,6 +133,9 @@ public static class CharacterPoser
         return n;
     }
 
+    /// <summary>Centre of the body's blob shadow in local space: under the feet standing, under the torso lying down.</summary>
+    public static Vector3 ShadowCentre(in CharacterPose pose) => new(0, 0, pose.Fall * 0.9f);
+
     /// <summary>Where the left hand ends up in the character's local space (for tests and attachments).</summary>
     public static Vector3 LeftHandPosition(in CharacterPose pose)
     {

@@ -55,7 +55,15 @@ public sealed class CharacterVisual : Renderer
     }
 
     /// <summary>Fills <paramref name="parts"/> (at least <see cref="CharacterPoser.PartCount"/>) in local space; returns the count.</summary>
-    public int GetParts(Span<CharacterPart> parts) => CharacterPoser.BuildParts(CurrentPose(), Colors, parts);
+    public int GetParts(Span<CharacterPart> parts) => GetParts(parts, out _);
+
+    /// <summary>As <see cref="GetParts(Span{CharacterPart})"/>, also giving where the blob shadow goes in local space.</summary>
+    public int GetParts(Span<CharacterPart> parts, out Vector3 shadowCentre)
+    {
+        var pose = CurrentPose();
+        shadowCentre = CharacterPoser.ShadowCentre(pose);
+        return CharacterPoser.BuildParts(pose, Colors, parts);
+    }
 
     protected internal override void Update()
     {
