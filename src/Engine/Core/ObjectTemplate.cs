@@ -24,6 +24,9 @@ public class ObjectTemplate
     public string Tag { get; init; } = "Untagged";
     public int Layer { get; init; }
 
+    /// <summary>Makes the root a UI rectangle; its placement is then its anchors and anchored position, set by the build.</summary>
+    public bool IsUi { get; init; }
+
     /// <summary>Builds the tree; creation calls wait until the outermost build is complete.</summary>
     internal GameObject Build(Transform? parent)
     {
@@ -31,9 +34,9 @@ public class ObjectTemplate
         lifecycle.BeginConstruction();
         try
         {
-            var root = new GameObject(Name, null, parent) { Tag = Tag, Layer = Layer };
+            var root = new GameObject(Name, IsUi ? UiObject.MakeRect : null, parent) { Tag = Tag, Layer = Layer };
             root.SetActiveSilently(Active);
-            root.Transform.LocalPosition = LocalPosition;
+            if (!IsUi) root.Transform.LocalPosition = LocalPosition;
             root.Transform.LocalRotation = LocalRotation;
             root.Transform.LocalScale = LocalScale;
             _build(root);

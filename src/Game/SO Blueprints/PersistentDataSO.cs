@@ -6,7 +6,6 @@ namespace Holdout.Game;
 /// Run statistics and flags held in memory for the life of the process: never saved, kept across scene loads,
 /// zeroed at quit. Kill totals and deaths therefore count every run since the app started.
 /// </summary>
-[AssetMenuEntry("Scriptables/Create Persistent Data", "PersistentData")]
 public sealed class PersistentDataSO : DataAsset
 {
     public bool RevivedOnce;

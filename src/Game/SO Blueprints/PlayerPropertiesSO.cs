@@ -3,7 +3,6 @@ using Holdout.Engine;
 namespace Holdout.Game;
 
 /// <summary>Player movement tuning, kept by name for content; no code reads it.</summary>
-[AssetMenuEntry("Scriptables/Create Player Properties", "PlayerProperties")]
 public sealed class PlayerPropertiesSO : DataAsset
 {
     public bool SnapRotation = false;

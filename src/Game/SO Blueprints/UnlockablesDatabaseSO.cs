@@ -6,7 +6,6 @@ namespace Holdout.Game;
 /// The weapon catalogue. Its order is the shop's browsing order, the order of the in-game weapon buttons and the
 /// order of the saved list of unlocked weapons. Every entry must be set.
 /// </summary>
-[AssetMenuEntry("Scriptables/Unlockables/Create Unlockables DB", "UnlockablesDB")]
 public sealed class UnlockablesDatabaseSO : DataAsset
 {
     public List<WeaponDataSO> AvailableWeapons = new();

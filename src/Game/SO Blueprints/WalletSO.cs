@@ -3,7 +3,6 @@ using Holdout.Engine;
 namespace Holdout.Game;
 
 /// <summary>The player's cash, broadcast with each new total.</summary>
-[AssetMenuEntry("Scriptables/Economy/Create Wallet", "Wallet")]
 public sealed class WalletSO : DataAsset
 {
     public float Cash;

@@ -1,3 +1,5 @@
+using Holdout.Engine;
+
 namespace Holdout.Game;
 
 /// <summary>
@@ -47,4 +49,14 @@ public class StringUtility
     // Input axes; the vertical one is spelt as the content spells it.
     public static readonly string HorizontalAxis = "Horizontal";
     public static readonly string VeritcalAxis = "Veritcal";
+
+    /// <summary>
+    /// True when any UI element that the canvases' raycasters report is under the pointer where it is now.
+    /// A scene without an event system has no UI to be over, so that reports false.
+    /// </summary>
+    public static bool IsPointerOverUIObject()
+    {
+        var eventSystem = EventSystem.Current;
+        return eventSystem is not null && eventSystem.IsPointerOverGameObject();
+    }
 }

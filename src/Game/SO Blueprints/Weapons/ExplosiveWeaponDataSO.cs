@@ -3,7 +3,6 @@ using Holdout.Engine;
 namespace Holdout.Game;
 
 /// <summary>Data of a weapon that launches a homing rocket.</summary>
-[AssetMenuEntry("Scriptables/Unlockables/Weapons/Create Explosive Weapon Data", "_WeaponData")]
 public sealed class ExplosiveWeaponDataSO : WeaponDataSO
 {
     /// <summary>The rocket, built at the fire point with the template's own rotation.</summary>

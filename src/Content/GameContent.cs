@@ -1,0 +1,15 @@
+using Holdout.Content.Demo;
+using Holdout.Engine;
+
+namespace Holdout.Content;
+
+/// <summary>The scenes of the build, first one first. Until the game's own scenes exist this is the demo arena.</summary>
+public static class GameContent
+{
+    public static SceneCatalogue BuildCatalogue() => new SceneCatalogue()
+        .Add(DemoScene.Name, DemoScene.Build);
+
+    /// <summary>The one scene the drawing benchmark draws.</summary>
+    public static SceneCatalogue BuildBenchCatalogue() => new SceneCatalogue()
+        .Add(DrawBenchScene.Name, DrawBenchScene.Build);
+}

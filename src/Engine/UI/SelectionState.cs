@@ -1,0 +1,9 @@
+namespace Holdout.Engine;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}
