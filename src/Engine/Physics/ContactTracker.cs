@@ -83,6 +83,9 @@ internal sealed class ContactTracker
                 if (!a.bounds.Expanded(margin * 2f).Intersects(b.bounds)) continue;
                 var bodyB = _physics.AttachedBody(b);
                 if (bodyA is not null && bodyA == bodyB) continue;
+                // A controller's own parts don't touch it.
+                if (a is CharacterController && b.Transform.IsChildOf(a.Transform)) continue;
+                if (b is CharacterController && a.Transform.IsChildOf(b.Transform)) continue;
                 // Two moving colliders meet each other once, from the side registered first.
                 if (Moves(b) && b.registrationId < a.registrationId) continue;
                 if (!ShapeGeometry.Overlaps(a.shape, b.shape, margin)) continue;
