@@ -21,6 +21,9 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> _ended = new();
     private int _step;
 
+    // How far beyond a collider's bounds the broad phase looks, enough for any sensible controller skin.
+    private const float Reach = 1f;
+
     public ContactTracker(PhysicsWorld physics, World world)
     {
         _physics = physics;
@@ -70,19 +73,25 @@ internal sealed class ContactTracker
         foreach (var a in _movers)
         {
             var bodyA = _physics.AttachedBody(a);
-            var reach = a is CharacterController controller ? controller.SkinWidth : 0f;
-            _physics.Gather(a.bounds.Expanded((reach + _physics.ContactOffset) * 2f), _candidates);
+            var skinA = a is CharacterController controller ? controller.SkinWidth : 0f;
+            _physics.Gather(a.bounds.Expanded(Reach * 2f), _candidates);
             foreach (var b in _candidates)
             {
                 if (b == a || b.GameObject == a.GameObject) continue;
+                var trigger = a.IsTrigger || b.IsTrigger;
+                var margin = trigger ? 0f : _physics.ContactOffset + skinA + (b is CharacterController other ? other.SkinWidth : 0f);
+                if (!a.bounds.Expanded(margin * 2f).Intersects(b.bounds)) continue;
                 var bodyB = _physics.AttachedBody(b);
                 if (bodyA is not null && bodyA == bodyB) continue;
+                // A controller's own parts don't touch it.
+                if (a is CharacterController && b.Transform.IsChildOf(a.Transform)) continue;
+                if (b is CharacterController && a.Transform.IsChildOf(b.Transform)) continue;
                 // Two moving colliders meet each other once, from the side registered first.
                 if (Moves(b) && b.registrationId < a.registrationId) continue;
-                var trigger = a.IsTrigger || b.IsTrigger;
-                var margin = trigger ? 0f : _physics.ContactOffset + reach + (b is CharacterController other ? other.SkinWidth : 0f);
-                var distance = ShapeGeometry.Distance(a.shape, b.shape, out var normal);
-                if (distance > margin) continue;
+                if (!ShapeGeometry.Overlaps(a.shape, b.shape, margin)) continue;
+                // Only solid contacts report a normal, so only they pay for the signed distance.
+                var normal = Vector3.UnitY;
+                if (!trigger) ShapeGeometry.Distance(a.shape, b.shape, out normal);
                 Keep(a, b, trigger, normal);
             }
         }
