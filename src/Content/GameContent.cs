@@ -10,12 +10,15 @@ namespace Holdout.Content;
 /// </summary>
 public static class GameContent
 {
-    public static SceneCatalogue BuildCatalogue()
+    public static SceneCatalogue BuildCatalogue() => BuildCatalogue(new GameAssets());
+
+    /// <summary>The catalogue over given assets, so a test can read the wallet and the run statistics.</summary>
+    public static SceneCatalogue BuildCatalogue(GameAssets assets)
     {
         // The sounds are first needed after the intro; making them meanwhile keeps the first frame quick.
         _ = SoundBank.WarmUpAsync();
         GameLayers.Define();
-        var gameplay = new GameplayScene(new GameAssets());
+        var gameplay = new GameplayScene(assets);
         return new SceneCatalogue()
             .Add(IntroScene.Name, IntroScene.Build)
             .Add(gameplay.Name, gameplay.Build)

@@ -38,7 +38,10 @@ public sealed class GameplayUi
         var group = canvas.GameObject.AddComponent(new CanvasGroup());
 
         // First, so everything after it sits on top and takes its own presses.
-        var joystick = UiObject.CreateFloatingJoystick(root, new Vector2(0f, 0.11f), new Vector2(1f, 0.86f), ringSize: 180f);
+        var joystick = UiObject.CreateFloatingJoystick(root, new Vector2(0f, 0.11f), new Vector2(1f, 0.86f), ringSize: 180f,
+            ringSprite: SpriteIds.Ring, knobSprite: SpriteIds.Circle);
+        joystick.Background!.GameObject.GetComponent<Image>()!.Color = Palette.White with { W = 0.45f };
+        joystick.Handle!.GameObject.GetComponent<Image>()!.Color = Palette.White with { W = 0.7f };
 
         var banner = UiObject.Create("Wave Banner", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(500f, 90f), new Vector2(0f, 180f))
             .AddComponent(new Text { Content = "", FontSize = 56f, Bold = true, Color = Palette.Gold, RaycastTarget = false });
