@@ -21,7 +21,7 @@ public sealed class WeaponLineup
             IsUnlocked = true,
             Damage = 12,
             Accuracy = 0.9f,
-            FireDelay = 0.45f,
+            FireDelay = 0.4f,
             FireRange = 6f,
             MuzzleFlashDuration = 0.08f,
             HapticsDuration = 15,

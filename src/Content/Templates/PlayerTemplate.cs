@@ -11,7 +11,7 @@ namespace Holdout.Content;
 /// </summary>
 public static class PlayerTemplate
 {
-    public const float MaxHealth = 100f;
+    public const float MaxHealth = 120f;
     public const float AimSpeed = 14f;
     public const float CapsuleRadius = 0.4f;
     public const float CapsuleHeight = 2f;
@@ -61,7 +61,7 @@ public static class PlayerTemplate
         var weapons = root.AddComponent(new PlayerWeaponManager
         {
             enemyLayer = GameLayers.EnemyMask,
-            breakLockOn = true,
+            breakLockOn = false,
             bodyRotateSpeed = AimSpeed,
             defaultWeaponData = assets.Weapons.Pistol,
             aimObject = aim.Transform,
@@ -96,6 +96,8 @@ public static class PlayerTemplate
         });
         var revive = root.AddComponent(new GameEventListener { Event = assets.PlayerRevived });
         revive.Response.AddWired(health.Revive);
+        var victory = root.AddComponent(new GameEventListener { Event = assets.Victory });
+        victory.Response.AddWired(health.OnVictory);
     }
 
     /// <summary>A small bar over the head, turned to the camera once; it leaves the player's hierarchy at creation.</summary>

@@ -47,9 +47,30 @@ public class GameplaySceneTests
     }
 
     [Fact]
-    public void A_whole_run_announces_waves_shoots_zombies_and_ends_with_the_players_death()
+    public void A_tap_on_the_arena_starts_the_run_with_the_owned_weapons_in_the_row()
     {
         using var run = new GameplayRun();
+        run.Host.Frames(3);
+
+        run.Host.Tap(GameplayRun.OnArena);
+        run.Host.RunSeconds(0.5f);
+
+        Assert.Equal(7f, Camera.Main!.OrthographicSize, 3);
+        Assert.False(run.Host.Find("Pre-Game UI")!.ActiveSelf);
+        var buttons = run.Host.Find("Weapon Buttons")!.GetComponentsInChildren<WeaponSwitchButton>();
+        var only = Assert.Single(buttons);
+        Assert.Equal("Pistol", only.weaponName.Content);
+        Assert.Equal(Palette.ButtonSelected, only.buttonImg.Color);
+        Assert.NotNull(run.Player.WeaponHolder.GetComponentInChildren<BallisticWeapon>());
+        Assert.True(run.Host.Find("Zombie Spawner")!.ActiveSelf);
+        Assert.Equal(0, run.Host.World.Errors.Count);
+    }
+
+    [Fact]
+    public void A_whole_run_from_the_intro_announces_waves_shoots_zombies_and_ends_with_the_players_death()
+    {
+        using var run = new GameplayRun(fromIntro: true);
+        Assert.True(run.Host.RunUntil(() => run.Host.World.Scenes.Active.Name == StringUtility.GameplayScene, 20 * 60));
         run.Host.Frames(3);
 
         // Tap the arena: the run starts.
@@ -62,20 +83,35 @@ public class GameplaySceneTests
         Assert.True(run.Host.RunUntil(() => run.Banner.Content == "WAVE 1!", 60));
         Assert.Equal(1, run.Assets.PersistentData.WavesSurvived);
 
-        // Zombies come and get shot.
+        // Zombies come and get shot while the player circles round them.
         Assert.True(run.Host.RunUntil(() => Objects.FindAll<ZombieBehaviour>().Count > 0, 10 * 60));
-        Assert.True(run.Host.RunUntil(() => run.Assets.PersistentData.TotalZombiesKilled > 0, 20 * 60));
+        var circling = 0;
+        bool Circle(Func<bool> until)
+        {
+            return run.Host.RunUntil(() =>
+            {
+                var angle = circling++ * GameplayRun.Step * 0.7f;
+                run.Host.HoldKeys(new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+                return until();
+            }, 120 * 60);
+        }
+        Assert.True(Circle(() => run.Assets.PersistentData.TotalZombiesKilled > 0));
+        Assert.Equal("1/6", run.Host.Find("Kill Count")!.GetComponent<Text>()!.Content);
 
         // The first wave ends and the second is announced.
-        Assert.True(run.Host.RunUntil(() => run.Banner.Content == "WAVE 2!", 90 * 60));
+        Assert.True(Circle(() => run.Banner.Content == "WAVE 2!"));
+        run.Host.HoldKeys(Vector2.Zero);
         Assert.Equal(2, run.Assets.PersistentData.WavesSurvived);
         Assert.True(run.Assets.PersistentData.TotalZombiesKilled >= (int)WaveTuning.FirstWaveSize);
 
-        // Standing still, the player is worn down in the end.
+        // Standing still, the player is worn down in the end; the zombies that saw it die scream.
         Assert.True(run.Host.RunUntil(() => run.PlayerHealth.Health <= 0f, 600 * 60));
         var stats = run.Assets.PersistentData;
         Assert.Equal(1, stats.Deaths);
         Assert.True(run.Player.Animator.GetBool(StringUtility.IsDeadHash));
+        Assert.Equal(PlayerAnimator.Death, run.Player.Animator.CurrentStateName());
+        Assert.All(Objects.FindAll<ZombieBehaviour>(), z => Assert.Equal(ZombieStates.Screaming, z.State));
+        Assert.Null(run.MusicPlaying);
         Assert.True(stats.WavesSurvived >= 2);
         Assert.True(stats.TotalZombiesKilled >= (int)WaveTuning.FirstWaveSize, $"{stats.TotalZombiesKilled} kills");
         Assert.Equal(0, run.Host.World.Errors.Count);
@@ -90,11 +126,12 @@ file sealed class GameplayRun : IDisposable
 
     private readonly TempDataDirectory _data = new();
 
-    public GameplayRun(int seed = 7)
+    public GameplayRun(int seed = 7, bool fromIntro = false)
     {
         Assets = new GameAssets();
-        Host = new HeadlessHost(GameContent.BuildCatalogue(Assets), seed: seed, step: Step, dataDirectory: _data.Path);
-        Host.Load(StringUtility.GameplayScene);
+        var catalogue = GameContent.BuildCatalogue(Assets);
+        Host = new HeadlessHost(catalogue, seed: seed, step: Step, dataDirectory: _data.Path);
+        Host.Load(fromIntro ? catalogue.First! : StringUtility.GameplayScene);
         Host.Frame();
     }
 

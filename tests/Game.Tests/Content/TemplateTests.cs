@@ -1,0 +1,81 @@
+using System.Numerics;
+using Holdout.Content;
+
+namespace Holdout.Game.Tests.Content;
+
+public class TemplateTests
+{
+    private static readonly GameTemplates Templates = new(new GameAssets());
+
+    public static TheoryData<string> UnitKinds => ["Walker", "Runt", "Brute", "Butcher"];
+
+    private static ObjectTemplate<ZombieBehaviour> Kind(string name) =>
+        name == Templates.Boss.Name ? Templates.Boss : Templates.Zombies.First(t => t.Name == name);
+
+    [Theory]
+    [MemberData(nameof(UnitKinds))]
+    public void Every_zombie_kind_carries_what_its_health_behaviour_and_weapons_need(string kind)
+    {
+        var host = new HeadlessHost();
+        ZombieBehaviour? zombie = null;
+        host.Load(_ => zombie = Objects.Instantiate(Kind(kind), new Vector3(3f, 0f, 0f), Quaternion.Identity));
+        host.Frame();
+        var root = zombie!.GameObject;
+        var health = root.GetComponent<EnemyHealth>()!;
+
+        Assert.Equal(GameLayers.Enemy, root.Layer);
+        Assert.Same(zombie, health.zombieBehaviourComp);
+        Assert.Same(root.GetComponent<Animator>(), health.animator);
+        Assert.Same(health, health.targetComp.HealthComp);
+        Assert.False(health.targetComp.targetGizmo.ActiveSelf);
+        Assert.True(health.offScreenTargetComp.Enabled);
+        Assert.False(health.ownCollider.IsTrigger);
+        Assert.True(health.RB.IsKinematic);
+        Assert.True(health.damageTextPoint.Position.Y > health.damagePoint.Position.Y);
+        Assert.True(health.Health > 0f);
+        Assert.NotNull(health.unitAudioManager);
+        Assert.True(AnimationEvents.IsHandled(root, ZombieAnimator.EnableLightHitBox));
+        Assert.True(AnimationEvents.IsHandled(root, ZombieAnimator.DisableLightHitBox));
+
+        var hitbox = root.GetComponentInChildren<Hitbox>(includeInactive: true)!;
+        Assert.False(hitbox.GameObject.ActiveSelf);
+        Assert.True(hitbox.GameObject.GetComponent<BoxCollider>()!.IsTrigger);
+        Assert.Equal(kind == "Butcher", health is BossHealth);
+        Assert.Equal(0, host.World.Errors.Count);
+    }
+
+    [Fact]
+    public void Stronger_kinds_take_more_to_kill_and_hit_harder()
+    {
+        var kinds = new[] { ZombieKind.Runt, ZombieKind.Walker, ZombieKind.Brute, ZombieKind.Boss };
+
+        Assert.Equal(kinds.Select(k => k.MaxHealth).Order(), kinds.Select(k => k.MaxHealth));
+        Assert.Equal(kinds.Select(k => k.Damage).Order(), kinds.Select(k => k.Damage));
+        Assert.All(kinds, k => Assert.True(k.AttackRange > 0.4f * k.BodyScale + PlayerTemplate.CapsuleRadius, k.Name));
+    }
+
+    [Fact]
+    public void The_player_serves_its_parts_and_wears_its_bar_over_its_head()
+    {
+        var host = new HeadlessHost();
+        host.Load(_ =>
+        {
+            new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            UiObject.CreateFloatingJoystick(UiObject.CreateCanvas("ui").Transform, Vector2.Zero, Vector2.One);
+            Objects.Instantiate(Templates.Player, Vector3.Zero, Quaternion.Identity);
+        });
+        host.Frame();
+        var player = PlayerMovementController.Instance!;
+
+        Assert.Equal(StringUtility.PlayerTag, player.GameObject.Tag);
+        Assert.NotNull(player.Animator.Controller);
+        Assert.NotNull(player.Rig.GrabTarget);
+        Assert.Same(player.WeaponHolder.LeftHandGrabTarget, player.Rig.GrabTarget);
+        Assert.NotNull(player.InputReader);
+        Assert.NotNull(player.WeaponManager);
+        var display = player.HealthBar!.GameObject;
+        Assert.Null(display.Transform.Parent);
+        Assert.True(display.Transform.Position.Y > PlayerTemplate.CapsuleHeight);
+        Assert.Equal(0, host.World.Errors.Count);
+    }
+}
