@@ -4,17 +4,18 @@ namespace Holdout.Bench.Wave;
 
 /// <summary>
 /// Ten simulated minutes per horde size: mean and worst frame time, collections by generation, bytes allocated per
-/// frame on average and on quiet frames (no spawn, kill or shot).
+/// frame on average and on quiet frames (no spawn, kill or shot). A spawned zombie's first frame comes one frame
+/// after its spawn, so that frame counts with the spawn.
 /// </summary>
 internal static class WaveReport
 {
     private const int FramesPerSecond = 60;
     private const int Minutes = 10;
 
-    public static void Run(TextWriter output)
+    public static void Run(TextWriter output, IReadOnlyList<int> sizes)
     {
-        output.WriteLine("zombies  mean ms  max ms  gen0  gen1  gen2  bytes/frame  quiet frames  bytes on quiet frames  kills  shots");
-        foreach (var size in new[] { 30, 100, 500 }) Measure(size, output);
+        output.WriteLine("zombies  mean ms  max ms  gen0  gen1  gen2  bytes/frame  quiet frames  allocating quiet frames  bytes on quiet frames  kills  shot frames");
+        foreach (var size in sizes) Measure(size, output);
     }
 
     private static void Measure(int size, TextWriter output)
@@ -28,7 +29,8 @@ internal static class WaveReport
         var gen1 = GC.CollectionCount(1);
         var gen2 = GC.CollectionCount(2);
         var allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-        long quietFrames = 0, quietBytes = 0, shots = 0;
+        long quietFrames = 0, quietBytes = 0, allocatingQuiet = 0, shots = 0;
+        var spawnedLastFrame = false;
         var killsAtStart = scene.Kills;
         double totalMs = 0, worstMs = 0;
         var clock = new Stopwatch();
@@ -44,20 +46,22 @@ internal static class WaveReport
             var ms = clock.Elapsed.TotalMilliseconds;
             totalMs += ms;
             worstMs = Math.Max(worstMs, ms);
-            var shot = died || scene.HordeHealth < healthBefore;
+            var shot = scene.HordeHealth < healthBefore;
             if (shot) shots++;
-            else
+            if (!shot && !died && !spawnedLastFrame)
             {
                 quietFrames++;
                 quietBytes += bytes;
+                if (bytes > 0) allocatingQuiet++;
             }
+            spawnedLastFrame = died;
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         output.WriteLine(
             $"{size,7}  {totalMs / frames,7:F3}  {worstMs,6:F2}  {GC.CollectionCount(0) - gen0,4}  {GC.CollectionCount(1) - gen1,4}  " +
-            $"{GC.CollectionCount(2) - gen2,4}  {allocated / (double)frames,11:F1}  {quietFrames,12}  {quietBytes,21}  " +
-            $"{scene.Kills - killsAtStart,5}  {shots,5}");
+            $"{GC.CollectionCount(2) - gen2,4}  {allocated / (double)frames,11:F1}  {quietFrames,12}  {allocatingQuiet,23}  {quietBytes,21}  " +
+            $"{scene.Kills - killsAtStart,5}  {shots,11}");
     }
 
     // The frame and the refill both count: a spawn belongs to the kill frame that caused it.

@@ -22,7 +22,7 @@ internal sealed class WaveScene
     });
 
     private readonly List<EnemyHealth> _living = new();
-    private ObjectTemplate _zombie = null!;
+    private ObjectTemplate<ZombieBehaviour> _zombie = null!;
     private int _spawned;
 
     public WaveScene(int zombies, int seed = 7)
@@ -92,7 +92,7 @@ internal sealed class WaveScene
         });
         player.AddComponent(new PlayerMovementController { WeaponHolder = holder, WeaponManager = manager });
 
-        _zombie = ZombieTemplate(Player);
+        _zombie = ZombieTemplate();
         for (var i = 0; i < Size; i++) Spawn();
     }
 
@@ -102,6 +102,7 @@ internal sealed class WaveScene
         var radius = RingRadius + _spawned % 7;
         var position = new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius);
         var zombie = Objects.Instantiate(_zombie, position, Quaternion.Identity);
+        zombie.Init(Player, 0.9f, 1.3f);
         _living.Add(zombie.GetComponent<EnemyHealth>()!);
         Spawns++;
     }
@@ -123,7 +124,7 @@ internal sealed class WaveScene
         return data;
     }
 
-    private static ObjectTemplate ZombieTemplate(Transform player) => new("zombie", root =>
+    private static ObjectTemplate<ZombieBehaviour> ZombieTemplate() => new("zombie", root =>
     {
         root.Layer = EnemyLayer;
         var body = new GameObject("body", null, root.Transform);
@@ -136,9 +137,11 @@ internal sealed class WaveScene
 
         var collider = root.AddComponent(new SphereCollider { Radius = 0.4f, Center = new Vector3(0, 1, 0) });
         var rigidbody = root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        var hitbox = new GameObject("hitbox", null, root.Transform);
+        hitbox.SetActive(false);
         var animator = root.AddComponent(new Animator());
-        var behaviour = root.AddComponent(new ZombieBehaviour());
-        root.AddComponent(new Shambler { Player = player });
+        var hitboxes = root.AddComponent(new HitboxHandler { lightHitBox = hitbox });
+        var behaviour = root.AddComponent(new ZombieBehaviour { animator = animator, hitboxHandler = hitboxes, rotateSpeed = 6f, attackRange = 1.2f });
         var indicator = root.AddComponent(new Target());
         var health = root.AddComponent(new EnemyHealth
         {

@@ -118,4 +118,36 @@ public class RocketTests
         Assert.Equal(0, scene.RocketsLeft);
         Assert.Equal(95f, scene.Zombies[0].Health.Health);
     }
+    [Fact]
+    public void A_rocket_touching_two_enemies_in_one_step_explodes_once()
+    {
+        // Overlapping zombies: the rocket reaches both in the same physics step.
+        var scene = Scene(new Vector3(0, 0, -3), new Vector3(0.3f, 0, -3));
+        var vibrationsBefore = scene.Vibrations;
+
+        Launch(scene, scene.Zombies[0].Root.Transform, damage: 8);
+        scene.Host.RunSeconds(1.5f);
+
+        var healths = scene.Zombies.Select(z => z.Health.Health).OrderBy(h => h).ToArray();
+        Assert.Equal([92f, 96f], healths);
+        Assert.Equal(vibrationsBefore + 1, scene.Vibrations);
+    }
+
+    [Fact]
+    public void A_rocket_whose_target_dies_in_flight_causes_no_blast_and_ends_when_the_body_is_removed()
+    {
+        var scene = Scene(new Vector3(0, 0, -3), new Vector3(1, 0, -3));
+        Launch(scene, scene.Zombies[0].Root.Transform, damage: 8, lifetime: 5f);
+        scene.Zombies[0].Health.TakeDamage(100);
+        var vibrationsBefore = scene.Vibrations;
+
+        // The body goes 0.5 s (real) + 1 s (scaled) after the death; the rocket waits over the corpse until then.
+        scene.Host.RunSeconds(1.25f);
+        Assert.Equal(1, scene.RocketsLeft);
+        scene.Host.RunSeconds(0.5f);
+
+        Assert.Equal(0, scene.RocketsLeft);
+        Assert.Equal(100f, scene.Zombies[1].Health.Health);
+        Assert.Equal(vibrationsBefore + 1, scene.Vibrations);
+    }
 }
