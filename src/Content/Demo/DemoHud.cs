@@ -19,6 +19,9 @@ public static class DemoHud
         var root = canvas.Transform;
         // First child, so everything after it sits on top and takes its own presses.
         Stick = AddStick(root);
+        var safe = UiObject.Create("Safe Area", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        safe.AddComponent<DemoSafeArea>();
+        root = safe.Transform;
 
         AddText(root, "Title", "Holdout", 64, new Vector2(0, -110), new Vector2(520, 80), bold: true);
         var hint = AddText(root, "Hint", "drag anywhere to steer", 22, new Vector2(0, -165), new Vector2(520, 30), bold: false);

@@ -88,6 +88,18 @@ public static class CharacterPoser
     }
 
     /// <summary>
+    /// Lays an upper-body pose (an animator layer above the base one, such as shooting while running) over the arms
+    /// by <paramref name="weight"/>; the legs and body keep the base pose.
+    /// </summary>
+    public static void OverlayArms(ref CharacterPose pose, in CharacterPose upper, float weight)
+    {
+        weight = Math.Clamp(weight, 0f, 1f);
+        if (weight <= 0) return;
+        pose.LeftArm = Quaternion.Slerp(pose.LeftArm, upper.LeftArm, weight);
+        pose.RightArm = Quaternion.Slerp(pose.RightArm, upper.RightArm, weight);
+    }
+
+    /// <summary>
     /// Turns the left arm toward a point in the character's local space by <paramref name="weight"/> (0 keeps the
     /// pose's arm, 1 points the arm straight at the target).
     /// </summary>
