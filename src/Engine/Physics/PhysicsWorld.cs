@@ -15,7 +15,6 @@ public sealed class PhysicsWorld
 
     private static readonly Comparison<Collider> ByRegistration = (a, b) => a.registrationId.CompareTo(b.registrationId);
 
-    private readonly World _world;
     private readonly SpatialHash _hash = new();
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
@@ -31,7 +30,6 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(World world)
     {
-        _world = world;
         _contacts = new ContactTracker(this, world);
         _mover = new CapsuleMover(this);
     }
@@ -46,9 +44,7 @@ public sealed class PhysicsWorld
 
     public int ColliderCount => _colliders.Count;
 
-    internal World World => _world;
     internal List<Collider> Colliders => _colliders;
-    internal int BodyVersion => _bodyVersion;
 
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = Layers.AllMask, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
     {

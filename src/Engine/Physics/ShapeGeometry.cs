@@ -50,7 +50,7 @@ internal static class ShapeGeometry
         if (s.Kind != ShapeKind.Box && t.Kind != ShapeKind.Box)
         {
             ClosestPointsOnSegments(s.A, s.B, t.A, t.B, out var p, out var q);
-            return Separate(p, q, s.Radius + t.Radius, out normal);
+            return Separate(p, q, s.Radius + t.Radius, s.B - s.A, out normal);
         }
         if (s.Kind != ShapeKind.Box)
             return SegmentBoxDistance(s.A, s.B, t, out normal, out _) - s.Radius;
@@ -151,12 +151,24 @@ internal static class ShapeGeometry
         c2 = p2 + d2 * t;
     }
 
-    private static float Separate(Vector3 p, Vector3 q, float radii, out Vector3 normal)
+    private static float Separate(Vector3 p, Vector3 q, float radii, Vector3 axis, out Vector3 normal)
     {
         var offset = p - q;
         var length = offset.Length();
-        normal = length > 1e-9f ? offset / length : Vector3.UnitY;
+        normal = length > 1e-9f ? offset / length : CrossingNormal(axis);
         return length - radii;
+    }
+
+    /// <summary>
+    /// Cores that cross give no direction of their own: a capsule is pushed out sideways to its axis (an upright one
+    /// along the ground), a sphere upward.
+    /// </summary>
+    private static Vector3 CrossingNormal(Vector3 axis)
+    {
+        if (axis.LengthSquared() < 1e-12f) return Vector3.UnitY;
+        var side = Vector3.Cross(Vector3.UnitZ, axis);
+        if (side.LengthSquared() < 1e-12f) side = Vector3.Cross(axis, Vector3.UnitX);
+        return Vector3.Normalize(side);
     }
 
     /// <summary>Signed distance from a segment to a box; normal points from the box toward the segment.</summary>

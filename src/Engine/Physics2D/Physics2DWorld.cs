@@ -17,6 +17,7 @@ public sealed class Physics2DWorld
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _results = new();
+    private readonly List<Rigidbody2D?> _bodyOf = new();
     private readonly Dictionary<long, ContactPair2D> _byKey = new();
     private readonly Stack<ContactPair2D> _pool = new();
     private readonly List<ContactPair2D> _ended = new();
@@ -119,9 +120,15 @@ public sealed class Physics2DWorld
     internal void Step(float dt)
     {
         MoveBodies(dt);
-        if (_colliders.Count == 0 && _current.Count == 0) return;
+        // Without bodies nothing can touch, and nothing touched before.
+        if (_bodies.Count == 0 && _current.Count == 0) return;
         _step++;
-        foreach (var collider in _colliders) collider.shape = collider.WorldShape();
+        _bodyOf.Clear();
+        foreach (var collider in _colliders)
+        {
+            collider.shape = collider.WorldShape();
+            _bodyOf.Add(collider.AttachedRigidbody);
+        }
         FindPairs();
         _ended.Clear();
         foreach (var pair in _current)
@@ -173,11 +180,11 @@ public sealed class Physics2DWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var a = _colliders[i];
-            var bodyA = a.AttachedRigidbody;
+            var bodyA = _bodyOf[i];
             for (var j = i + 1; j < _colliders.Count; j++)
             {
                 var b = _colliders[j];
-                var bodyB = b.AttachedRigidbody;
+                var bodyB = _bodyOf[j];
                 if (bodyA is null && bodyB is null) continue;
                 if (b.GameObject == a.GameObject || (bodyA is not null && bodyA == bodyB)) continue;
                 var trigger = a.IsTrigger || b.IsTrigger;

@@ -119,6 +119,18 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void A_capsule_standing_exactly_where_the_controller_is_pushes_it_along_the_ground()
+    {
+        var controller = Arena();
+        GameObject.Create("zombie", controller.Transform.Position).AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 2f });
+
+        controller.Move(Vector3.Zero);
+
+        Assert.Equal(1 + Skin, controller.Transform.Position.Y, 3);
+        Assert.Equal(1f + Skin, MathF.Abs(controller.Transform.Position.X), 2);
+    }
+
+    [Fact]
     public void Controllers_block_each_other()
     {
         var controller = Arena();
