@@ -73,7 +73,7 @@ public sealed class SceneSystem
             {
                 _loads.RemoveAt(i);
                 Switch(load.SceneName);
-                load.Complete();
+                load.Complete(_world.Errors);
                 return;
             }
         }
