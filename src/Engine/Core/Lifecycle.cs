@@ -12,7 +12,6 @@ internal sealed class Lifecycle
     private List<Component> _pendingCreation = new();
     private List<Component> _startQueue = new();
     private List<Component> _startBatch = new();
-    private readonly List<Component> _creationBatch = new();
     private long _nextSequence;
 
     public readonly ComponentPassList FixedUpdaters = new();
