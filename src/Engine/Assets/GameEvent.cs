@@ -3,7 +3,7 @@ namespace Holdout.Engine;
 /// <summary>An event asset without payload. A raise reaches every registered listener, the newest first.</summary>
 public class GameEvent : DataAsset
 {
-    private readonly List<Action> _listeners = new();
+    private readonly ListenerList<Action> _listeners = new();
 
     public int ListenerCount => _listeners.Count;
 
@@ -12,12 +12,21 @@ public class GameEvent : DataAsset
 
     public void Raise()
     {
-        for (var i = _listeners.Count - 1; i >= 0; i--)
+        if (_listeners.Count == 0) return;
+        var listeners = _listeners.BeginRaise(out var count, out var removals);
+        try
         {
-            if (i >= _listeners.Count) continue;
-            var listener = _listeners[i];
-            try { listener(); }
-            catch (Exception exception) { World.Current.Errors.Report(exception, this, "event raise"); }
+            for (var i = count - 1; i >= 0; i--)
+            {
+                var listener = listeners[i];
+                if (!_listeners.StillListening(listener, removals)) continue;
+                try { listener(); }
+                catch (Exception exception) { World.Current.Errors.Report(exception, this, "event raise"); }
+            }
+        }
+        finally
+        {
+            _listeners.EndRaise(listeners, count);
         }
     }
 }

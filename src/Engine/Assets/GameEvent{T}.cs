@@ -3,7 +3,7 @@ namespace Holdout.Engine;
 /// <summary>An event asset with a payload. A raise reaches every registered listener, the newest first.</summary>
 public class GameEvent<T> : DataAsset
 {
-    private readonly List<Action<T>> _listeners = new();
+    private readonly ListenerList<Action<T>> _listeners = new();
 
     public int ListenerCount => _listeners.Count;
 
@@ -12,12 +12,21 @@ public class GameEvent<T> : DataAsset
 
     public void Raise(T value)
     {
-        for (var i = _listeners.Count - 1; i >= 0; i--)
+        if (_listeners.Count == 0) return;
+        var listeners = _listeners.BeginRaise(out var count, out var removals);
+        try
         {
-            if (i >= _listeners.Count) continue;
-            var listener = _listeners[i];
-            try { listener(value); }
-            catch (Exception exception) { World.Current.Errors.Report(exception, this, "event raise"); }
+            for (var i = count - 1; i >= 0; i--)
+            {
+                var listener = listeners[i];
+                if (!_listeners.StillListening(listener, removals)) continue;
+                try { listener(value); }
+                catch (Exception exception) { World.Current.Errors.Report(exception, this, "event raise"); }
+            }
+        }
+        finally
+        {
+            _listeners.EndRaise(listeners, count);
         }
     }
 }
