@@ -10,23 +10,10 @@ public class GameEvent : DataAsset
     public void Register(Action listener) => _listeners.Add(listener);
     public void Unregister(Action listener) => _listeners.Remove(listener);
 
-    public void Raise()
+    public void Raise() => _listeners.Raise(default(NoPayload), this);
+
+    private readonly struct NoPayload : IListenerCall<Action>
     {
-        if (_listeners.Count == 0) return;
-        var listeners = _listeners.BeginRaise(out var count, out var removals);
-        try
-        {
-            for (var i = count - 1; i >= 0; i--)
-            {
-                var listener = listeners[i];
-                if (!_listeners.StillListening(listener, removals)) continue;
-                try { listener(); }
-                catch (Exception exception) { World.Current.Errors.Report(exception, this, "event raise"); }
-            }
-        }
-        finally
-        {
-            _listeners.EndRaise(listeners, count);
-        }
+        public void Invoke(Action listener) => listener();
     }
 }

@@ -10,23 +10,10 @@ public class GameEvent<T> : DataAsset
     public void Register(Action<T> listener) => _listeners.Add(listener);
     public void Unregister(Action<T> listener) => _listeners.Remove(listener);
 
-    public void Raise(T value)
+    public void Raise(T value) => _listeners.Raise(new Payload(value), this);
+
+    private readonly struct Payload(T value) : IListenerCall<Action<T>>
     {
-        if (_listeners.Count == 0) return;
-        var listeners = _listeners.BeginRaise(out var count, out var removals);
-        try
-        {
-            for (var i = count - 1; i >= 0; i--)
-            {
-                var listener = listeners[i];
-                if (!_listeners.StillListening(listener, removals)) continue;
-                try { listener(value); }
-                catch (Exception exception) { World.Current.Errors.Report(exception, this, "event raise"); }
-            }
-        }
-        finally
-        {
-            _listeners.EndRaise(listeners, count);
-        }
+        public void Invoke(Action<T> listener) => listener(value);
     }
 }

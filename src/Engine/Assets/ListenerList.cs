@@ -21,24 +21,34 @@ internal sealed class ListenerList<TDelegate> where TDelegate : Delegate
         if (_items.Remove(listener)) _removals++;
     }
 
-    /// <summary>Copies the listeners for one raise (a nested raise gets its own copy); end it with <see cref="EndRaise"/>.</summary>
-    public TDelegate[] BeginRaise(out int count, out int removals)
+    /// <summary>
+    /// Calls the listeners newest first through <paramref name="call"/>. A listener that throws is reported against
+    /// <paramref name="source"/> and the others still run.
+    /// </summary>
+    public void Raise<TCall>(in TCall call, object source) where TCall : struct, IListenerCall<TDelegate>
     {
-        count = _items.Count;
-        removals = _removals;
+        var count = _items.Count;
+        if (count == 0) return;
+        var removals = _removals;
+        // A nested raise gets its own copy.
         var nested = _depth++ > 0;
         if (!nested && _copy.Length < count) _copy = new TDelegate[count * 2];
         var copy = nested ? new TDelegate[count] : _copy;
         _items.CopyTo(copy, 0);
-        return copy;
-    }
-
-    /// <summary>False for a listener removed since the raise began.</summary>
-    public bool StillListening(TDelegate listener, int removals) => _removals == removals || _items.Contains(listener);
-
-    public void EndRaise(TDelegate[] copy, int count)
-    {
-        Array.Clear(copy, 0, count);
-        _depth--;
+        try
+        {
+            for (var i = count - 1; i >= 0; i--)
+            {
+                var listener = copy[i];
+                if (_removals != removals && !_items.Contains(listener)) continue;
+                try { call.Invoke(listener); }
+                catch (Exception exception) { World.Current.Errors.Report(exception, source, "event raise"); }
+            }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            _depth--;
+        }
     }
 }
