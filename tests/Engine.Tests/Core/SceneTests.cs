@@ -56,6 +56,18 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_test_scene_loaded_again_under_its_name_is_built_by_the_new_builder()
+    {
+        var host = new HeadlessHost();
+        host.Load(_ => new GameObject("first build"));
+
+        host.Load(_ => new GameObject("second build"));
+
+        Assert.Null(host.Find("first build"));
+        Assert.NotNull(host.Find("second build"));
+    }
+
+    [Fact]
     public void The_switch_happens_at_the_end_of_a_frame_after_its_after_frame_calls()
     {
         var log = new List<string>();
