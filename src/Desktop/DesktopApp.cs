@@ -12,7 +12,22 @@ public static class DesktopApp
     public const string NoWindowMessage = "Could not open an OpenGL 3.3 window; check the display and graphics driver.";
     public const string NoShaderMessage = "The graphics driver cannot compile GLSL 3.30 shaders; OpenGL 3.3 is needed.";
 
-    public static int Run(DesktopOptions options, InputScript? script, IDesktopGame game)
+    public static int Run(DesktopOptions options, InputScript? script, IDesktopGame game) =>
+        WithWindow(options, renderer =>
+        {
+            using AudioOutput audio = AudioOutput.Open(game.Sound, options.Mute);
+            IInputSource input = script is null
+                ? new LiveInput(options.SafeArea)
+                : new ScriptedInput(script, options.SafeArea);
+
+            int seed = options.Seed ?? Environment.TickCount;
+            game.Start(new GameStartInfo(seed, DataDirectory.Resolve(options.DataDirectory), options.FixedStep));
+            new FrameLoop(options, game, input, renderer, audio).Run();
+            return ExitCodes.Ok;
+        });
+
+    /// <summary>Runs <paramref name="body"/> with an open window and renderer; the window closes after it, whatever happens.</summary>
+    internal static int WithWindow(DesktopOptions options, Func<FramePainter, int> body)
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
@@ -38,22 +53,13 @@ public static class DesktopApp
 
         try
         {
-            using Renderer? renderer = Renderer.TryCreate(FontCache.DefaultFolder);
+            using FramePainter? renderer = FramePainter.TryCreate(FontCache.DefaultFolder);
             if (renderer is null)
             {
                 Console.Error.WriteLine(NoShaderMessage);
                 return ExitCodes.NoDisplay;
             }
-
-            using AudioOutput audio = AudioOutput.Open(game.Sound, options.Mute);
-            IInputSource input = script is null
-                ? new LiveInput(options.SafeArea)
-                : new ScriptedInput(script, options.SafeArea);
-
-            int seed = options.Seed ?? Environment.TickCount;
-            game.Start(new GameStartInfo(seed, DataDirectory.Resolve(options.DataDirectory), options.FixedStep));
-            new FrameLoop(options, game, input, renderer, audio).Run();
-            return ExitCodes.Ok;
+            return body(renderer);
         }
         finally
         {

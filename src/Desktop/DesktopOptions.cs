@@ -16,6 +16,8 @@ public sealed record DesktopOptions
     public bool Mute { get; init; }
     public string? InputScriptPath { get; init; }
     public ScreenRect? SafeArea { get; init; }
+    /// <summary>Run the drawing benchmark instead of the game.</summary>
+    public bool Bench { get; init; }
 
     /// <summary>Fixed steps with a frame budget need no wall-clock pacing: the run is a replay.</summary>
     public bool RunsUnpaced => FixedStep && Frames.HasValue;

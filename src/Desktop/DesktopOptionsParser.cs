@@ -17,6 +17,7 @@ public static class DesktopOptionsParser
           --mute                do not open the audio device
           --input-script FILE   replay pointer presses and joystick holds from FILE
           --safe-area x,y,w,h   safe area in pixels, origin bottom-left (default: whole window)
+          --bench               time the game's renderer against a bare Raylib loop, then quit
           --help                show this help
 
         """;
@@ -51,6 +52,7 @@ public static class DesktopOptionsParser
                     case "--help": return OptionsParseResult.Help();
                     case "--fixed-step": options = options with { FixedStep = true }; break;
                     case "--mute": options = options with { Mute = true }; break;
+                    case "--bench": options = options with { Bench = true }; break;
                 }
                 continue;
             }
@@ -76,7 +78,7 @@ public static class DesktopOptionsParser
         return OptionsParseResult.Success(options);
     }
 
-    private static bool IsSwitch(string flag) => flag is "--help" or "--fixed-step" or "--mute";
+    private static bool IsSwitch(string flag) => flag is "--help" or "--fixed-step" or "--mute" or "--bench";
 
     private static bool TakesValue(string flag) => flag is "--window" or "--data-dir" or "--frames" or "--seed"
         or "--screenshot" or "--input-script" or "--safe-area";

@@ -9,7 +9,7 @@ namespace Holdout.Desktop;
 /// One frame, in order: pace, measure time, sample input, update the game, fill the draw list, feed sound,
 /// draw (and on the last frame of a --frames run, take the screenshot).
 /// </summary>
-public sealed class FrameLoop(DesktopOptions options, IDesktopGame game, IInputSource input, Renderer renderer, AudioOutput audio)
+public sealed class FrameLoop(DesktopOptions options, IDesktopGame game, IInputSource input, FramePainter renderer, AudioOutput audio)
 {
     /// <summary>The pace a game asks for unless it says otherwise.</summary>
     public const int DefaultTargetFrameRate = 120;

@@ -1,4 +1,5 @@
-using Holdout.Desktop.Demo;
+using Holdout.Content;
+using Holdout.Desktop.Bench;
 using Holdout.Desktop.Input;
 
 namespace Holdout.Desktop;
@@ -35,7 +36,8 @@ public static class Program
 
         try
         {
-            return DesktopApp.Run(options, script, new DemoScene());
+            if (options.Bench) return DrawBenchmark.Run(options);
+            return DesktopApp.Run(options, script, new EngineGame(GameContent.BuildCatalogue));
         }
         catch (Exception e)
         {

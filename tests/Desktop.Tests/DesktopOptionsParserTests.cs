@@ -7,7 +7,7 @@ public class DesktopOptionsParserTests
     {
         var options = DesktopOptionsParser.Parse(Array.Empty<string>()).Options!;
         Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
-        Assert.False(options.FixedStep);
+        Assert.False(options.FixedStep || options.Bench);
         Assert.Null(options.Frames);
     }
 
@@ -17,13 +17,13 @@ public class DesktopOptionsParserTests
         var options = DesktopOptionsParser.Parse(new[]
         {
             "--window", "600x800", "--data-dir=/tmp/x", "--frames", "10", "--fixed-step", "--seed=7",
-            "--screenshot", "a.png", "--mute", "--input-script", "s.txt", "--safe-area", "0,40,600,720",
+            "--screenshot", "a.png", "--mute", "--input-script", "s.txt", "--safe-area", "0,40,600,720", "--bench",
         }).Options!;
 
         Assert.Equal((600, 800), (options.WindowWidth, options.WindowHeight));
         Assert.Equal("/tmp/x", options.DataDirectory);
         Assert.Equal(10, options.Frames);
-        Assert.True(options.FixedStep && options.Mute && options.RunsUnpaced);
+        Assert.True(options.FixedStep && options.Mute && options.RunsUnpaced && options.Bench);
         Assert.Equal(7, options.Seed);
         Assert.Equal("a.png", options.ScreenshotPath);
         Assert.Equal("s.txt", options.InputScriptPath);

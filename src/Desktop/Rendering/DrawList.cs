@@ -1,11 +1,12 @@
+using Holdout.Engine;
 using System.Numerics;
 
 namespace Holdout.Desktop.Rendering;
 
 /// <summary>
 /// Everything one frame draws, as plain data. Filled after the frame's updates, read by the
-/// <see cref="Renderer"/>, cleared before the next frame. Draw order: meshes, shadow blobs, billboards,
-/// world-space UI, then screen items in the order they were added.
+/// <see cref="FramePainter"/>, cleared before the next frame. Draw order: meshes, shadow blobs, sprites, billboards,
+/// world-space UI (anchored, then projected), video frames, then screen items in the order they were added.
 /// </summary>
 public sealed class DrawList
 {
@@ -19,8 +20,13 @@ public sealed class DrawList
     public DrawBuffer<PointLight> PointLights { get; } = new(MaxPointLights);
     public DrawBuffer<MeshInstance> Meshes { get; } = new(256);
     public DrawBuffer<ShadowBlob> Shadows { get; } = new(64);
+    public DrawBuffer<WorldSprite> Sprites { get; } = new(32);
     public DrawBuffer<Billboard> Billboards { get; } = new(256);
     public DrawBuffer<WorldUiItem> WorldUi { get; } = new(32);
+    /// <summary>World-space UI already placed in screen pixels (world canvases); drawn after <see cref="WorldUi"/>.</summary>
+    public DrawBuffer<ScreenItem> ProjectedUi { get; } = new(32);
+    /// <summary>Frames of playing videos, over the world and under the screen canvases.</summary>
+    public DrawBuffer<ScreenItem> Video { get; } = new(16);
     public DrawBuffer<ScreenItem> Screen { get; } = new(64);
 
     public void AddMesh(MeshKind mesh, in Matrix4x4 world, Vector4 color) => Meshes.Add(new MeshInstance(mesh, world, color));
@@ -40,8 +46,11 @@ public sealed class DrawList
         PointLights.Clear();
         Meshes.Clear();
         Shadows.Clear();
+        Sprites.Clear();
         Billboards.Clear();
         WorldUi.Clear();
+        ProjectedUi.Clear();
+        Video.Clear();
         Screen.Clear();
     }
 }

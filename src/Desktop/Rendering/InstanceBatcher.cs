@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using System.Numerics;
 using Raylib_cs;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine;
 
 namespace Holdout.Desktop.Rendering;
 
@@ -20,9 +21,23 @@ public struct ScreenItem
     public float FontSize;
     public bool Bold;
     public TextAlign Align;
+    public TextVerticalAlign VerticalAlign;
     public IconKind Icon;
     /// <summary>Icon rotation in degrees, counter-clockwise.</summary>
     public float Rotation;
+    /// <summary>False draws the whole shape; true shows only <see cref="FillAmount"/> of it, by <see cref="FillMethod"/>.</summary>
+    public bool Filled;
+    public ImageFillMethod FillMethod;
+    public float FillAmount;
+    /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
+    public int FillOrigin;
+    public bool FillClockwise;
+
+    public readonly bool IsPartlyFilled => Filled && FillAmount < 1;
+
+    /// <summary>Shows only <paramref name="amount"/> of the item, growing from <paramref name="origin"/>.</summary>
+    public readonly ScreenItem WithFill(ImageFillMethod method, float amount, int origin, bool clockwise) =>
+        this with { Filled = true, FillMethod = method, FillAmount = Math.Clamp(amount, 0, 1), FillOrigin = origin, FillClockwise = clockwise };
 
     public static ScreenItem Rectangle(ScreenRect rect, Vector4 color, float outline = 0) =>
         new() { Kind = ScreenItemKind.Rectangle, Rect = rect, Color = color, Outline = outline };
@@ -42,6 +57,9 @@ public struct ScreenItem
     public static ScreenItem Label(ScreenRect rect, string text, float fontSize, Vector4 color,
         TextAlign align = TextAlign.Center, bool bold = false) =>
         new() { Kind = ScreenItemKind.Text, Rect = rect, Text = text, FontSize = fontSize, Color = color, Align = align, Bold = bold };
+
+    public static ScreenItem SoftDot(ScreenRect rect, Vector4 color) =>
+        new() { Kind = ScreenItemKind.SoftDot, Rect = rect, Color = color };
 
     public static ScreenItem Glyph(ScreenRect rect, IconKind icon, Vector4 color, float rotation = 0) =>
         new() { Kind = ScreenItemKind.Icon, Rect = rect, Icon = icon, Color = color, Rotation = rotation };

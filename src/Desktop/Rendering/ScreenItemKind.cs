@@ -6,6 +6,8 @@ public enum ScreenItemKind
     RoundedRectangle,
     /// <summary>The circle (or ring, with an outline) inscribed in the item's rectangle.</summary>
     Circle,
+    /// <summary>A round spot inscribed in the rectangle that fades out toward its edge.</summary>
+    SoftDot,
     Text,
     Icon,
 }

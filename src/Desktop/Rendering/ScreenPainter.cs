@@ -1,13 +1,18 @@
 using System.Numerics;
+using Holdout.Engine;
 using Raylib_cs;
 
 namespace Holdout.Desktop.Rendering;
 
-/// <summary>Draws <see cref="ScreenItem"/>s, turning their y-up pixel rectangles into Raylib's y-down ones.</summary>
+/// <summary>
+/// Draws <see cref="ScreenItem"/>s, turning their y-up pixel rectangles into Raylib's y-down ones. Partly filled
+/// items are clipped: straight fills by a scissor box, radial fills by drawing a pie of the shape.
+/// </summary>
 internal sealed unsafe class ScreenPainter(FontCache fonts)
 {
     private const int CornerSegments = 8;
     private const int CircleSegments = 48;
+    private const int RadialSegments = 96;
 
     private readonly Utf8Text utf8 = new();
 
@@ -17,6 +22,30 @@ internal sealed unsafe class ScreenPainter(FontCache fonts)
         ScreenRect r = item.Rect;
         var area = new Rectangle(r.X + offset.X, screenHeight - (r.Y + offset.Y + r.Height), r.Width, r.Height);
         Color color = ColorConvert.ToRaylib(item.Color);
+        if (color.A == 0 || area.Width <= 0 || area.Height <= 0) return;
+
+        if (!item.IsPartlyFilled)
+        {
+            DrawShape(item, area, color);
+            return;
+        }
+        if (item.FillAmount <= 0) return;
+        if (item.FillMethod == ImageFillMethod.Radial360)
+        {
+            DrawRadial(item, area, color);
+            return;
+        }
+
+        Rectangle clip = StraightFillClip(item, area);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y),
+            (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        DrawShape(item, area, color);
+        Raylib.EndScissorMode();
+    }
+
+    private void DrawShape(in ScreenItem item, Rectangle area, Color color)
+    {
         switch (item.Kind)
         {
             case ScreenItemKind.Rectangle:
@@ -29,6 +58,11 @@ internal sealed unsafe class ScreenPainter(FontCache fonts)
             case ScreenItemKind.Circle:
                 DrawCircle(area, item.Outline, color);
                 break;
+            case ScreenItemKind.SoftDot:
+                var centre = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+                Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, MathF.Min(area.Width, area.Height) / 2, color,
+                    new Color(color.R, color.G, color.B, (byte)0));
+                break;
             case ScreenItemKind.Text:
                 DrawText(item, area, color);
                 break;
@@ -36,6 +70,70 @@ internal sealed unsafe class ScreenPainter(FontCache fonts)
                 IconPainter.Draw(item.Icon, area, color, item.Rotation);
                 break;
         }
+    }
+
+    /// <summary>The part of the area a horizontal or vertical fill shows, in Raylib's y-down pixels.</summary>
+    private static Rectangle StraightFillClip(in ScreenItem item, Rectangle area)
+    {
+        float amount = item.FillAmount;
+        if (item.FillMethod == ImageFillMethod.Horizontal)
+        {
+            float width = area.Width * amount;
+            float x = item.FillOrigin == 1 ? area.X + area.Width - width : area.X;
+            return new Rectangle(x, area.Y, width, area.Height);
+        }
+        float height = area.Height * amount;
+        // Origin 0 is the bottom, which is the larger y on screen.
+        float y = item.FillOrigin == 1 ? area.Y : area.Y + area.Height - height;
+        return new Rectangle(area.X, y, area.Width, height);
+    }
+
+    /// <summary>A pie of the item's shape from its origin side, turning clockwise or not, as far as the fill goes.</summary>
+    private static void DrawRadial(in ScreenItem item, Rectangle area, Color color)
+    {
+        var centre = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        // Screen angles (y down): 0 right, 90 bottom; clockwise on screen is increasing angle.
+        float start = (item.FillOrigin & 3) switch { 1 => 0f, 2 => 270f, 3 => 180f, _ => 90f };
+        float sweep = 360f * item.FillAmount * (item.FillClockwise ? 1 : -1);
+        bool round = item.Kind is ScreenItemKind.Circle or ScreenItemKind.SoftDot;
+        float radius = MathF.Min(area.Width, area.Height) / 2;
+
+        if (round && item.Outline > 0)
+        {
+            float from = MathF.Min(start, start + sweep), to = MathF.Max(start, start + sweep);
+            Raylib.DrawRing(centre, MathF.Max(0, radius - item.Outline), radius, from, to, CircleSegments, color);
+            return;
+        }
+
+        int segments = Math.Max(2, (int)MathF.Ceiling(RadialSegments * item.FillAmount));
+        Vector2 previous = Edge(centre, area, start, round, radius);
+        for (int i = 1; i <= segments; i++)
+        {
+            float angle = start + sweep * i / segments;
+            Vector2 next = Edge(centre, area, angle, round, radius);
+            Triangle(centre, previous, next, color);
+            previous = next;
+        }
+    }
+
+    /// <summary>Where a ray from the centre at this angle leaves the shape (circle, or the rectangle's border).</summary>
+    private static Vector2 Edge(Vector2 centre, Rectangle area, float degrees, bool round, float radius)
+    {
+        float radians = degrees * MathF.PI / 180f;
+        var direction = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        if (round) return centre + direction * radius;
+        float halfWidth = area.Width / 2, halfHeight = area.Height / 2;
+        float tx = MathF.Abs(direction.X) > 1e-6f ? halfWidth / MathF.Abs(direction.X) : float.MaxValue;
+        float ty = MathF.Abs(direction.Y) > 1e-6f ? halfHeight / MathF.Abs(direction.Y) : float.MaxValue;
+        return centre + direction * MathF.Min(tx, ty);
+    }
+
+    /// <summary>Raylib draws only counter-clockwise triangles, so put the corners in the order it wants.</summary>
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        float turn = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (turn > 0) (b, c) = (c, b);
+        Raylib.DrawTriangle(a, b, c, color);
     }
 
     private static void DrawRounded(Rectangle area, float cornerRadius, float outline, Color color)
@@ -70,7 +168,12 @@ internal sealed unsafe class ScreenPainter(FontCache fonts)
                 TextAlign.Right => area.X + area.Width - measured.X,
                 _ => area.X + (area.Width - measured.X) / 2,
             };
-            float y = area.Y + (area.Height - measured.Y) / 2;
+            float y = item.VerticalAlign switch
+            {
+                TextVerticalAlign.Top => area.Y,
+                TextVerticalAlign.Bottom => area.Y + area.Height - measured.Y,
+                _ => area.Y + (area.Height - measured.Y) / 2,
+            };
             // Whole pixels keep the glyphs crisp.
             Raylib.DrawTextEx(font, (sbyte*)chars, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0, color);
         }

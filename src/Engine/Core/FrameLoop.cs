@@ -6,7 +6,7 @@ namespace Holdout.Engine;
 /// 3. physics steps at 50 Hz of scaled time: first-frame calls, physics-step calls, moves, contacts;
 /// 4. pointer events (UI first, then colliders);
 /// 5. first-frame calls, per-frame calls, timed routines, real-time delays and main-thread continuations;
-/// 6. tweens and delayed calls, then animators, then sound playback time (when no device streams it);
+/// 6. tweens and delayed calls, then animators, particles and videos, then sound playback time (when no device streams it);
 /// 7. after-frame calls, end-of-frame routines, end-of-frame destroys, a pending scene switch.
 /// </summary>
 public sealed class FrameLoop
@@ -38,6 +38,8 @@ public sealed class FrameLoop
 
         _world.Tweens.Update(time.ScaledDelta, time.RealDelta);
         _world.Animators.Update(time.ScaledDelta);
+        ParticleSimulation.For(_world).Update(time.ScaledDelta, time.RealDelta);
+        VideoPlayback.For(_world).Update(time.RealDelta);
         AudioMixer.For(_world).FrameAdvance(time.RealDelta, _world.AudioStreamed);
 
         lifecycle.RunPass(lifecycle.LateUpdaters, LifecycleCall.LateUpdate);

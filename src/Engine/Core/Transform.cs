@@ -13,6 +13,10 @@ public class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // Colliders registered on this object and below; moves are reported to physics only while there are some.
+    internal int physicsColliders;
+    internal bool physicsMoved;
+
     public Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -22,9 +26,9 @@ public class Transform
     public Transform Root => Parent is null ? this : Parent.Root;
 
     /// <summary>Virtual so a UI rectangle can derive it from its anchors and its parent's size.</summary>
-    public virtual Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public virtual Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Moved(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Moved(); } }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
@@ -122,6 +126,7 @@ public class Transform
         {
             AttachToParent(parent);
         }
+        if (physicsColliders != 0) World.Current.Physics.TransformMoved(this, reparented: true);
 
         if (worldPositionStays)
         {
@@ -129,6 +134,7 @@ public class Transform
             Rotation = rotation;
             var parentScale = Parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
+            Moved();
         }
 
         if (wasActive != GameObject.ActiveInHierarchy) World.Current.Lifecycle.RefreshHierarchy(GameObject);
@@ -139,12 +145,18 @@ public class Transform
         Parent = parent;
         parent.children.Add(this);
         MoveToScene(parent.GameObject.scene);
+        if (physicsColliders != 0)
+        {
+            for (var t = parent; t is not null; t = t.Parent) t.physicsColliders += physicsColliders;
+            World.Current.Physics.TransformMoved(this, reparented: true);
+        }
     }
 
     internal void Detach()
     {
         if (Parent is not null)
         {
+            for (var t = Parent; t is not null && physicsColliders != 0; t = t.Parent) t.physicsColliders -= physicsColliders;
             Parent.children.Remove(this);
             Parent = null;
         }
@@ -171,6 +183,11 @@ public class Transform
                 foreach (var root in GameObject.scene.Roots) roots.Add(root.Transform);
             return roots;
         }
+    }
+
+    private void Moved()
+    {
+        if (physicsColliders != 0) World.Current.Physics.TransformMoved(this, reparented: false);
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

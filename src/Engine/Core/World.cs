@@ -51,6 +51,7 @@ public sealed class World
     public Physics2DWorld Physics2D { get; }
     public PointerDispatcher Pointer { get; }
     public AnimatorSystem Animators { get; }
+    public RenderSystem Rendering { get; } = new();
     public Vibration Haptics { get; }
     public FrameLoop Frame { get; }
     public MainThreadContext MainThread { get; }

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Holdout.Desktop.Rendering;
+
+/// <summary>
+/// Draws a <see cref="DrawList"/>: the lit world, blob shadows, particles, world-space UI, then screen items.
+/// Call between BeginDrawing and EndDrawing. Reads the list only; allocates nothing once warmed up.
+/// </summary>
+public sealed class FramePainter : IDisposable
+{
+    private readonly LitShader shader;
+    private readonly MeshLibrary meshes;
+    private readonly InstanceBatcher batcher = new();
+    private readonly BillboardPainter billboards;
+    private readonly FontCache fonts;
+    private readonly ScreenPainter screen;
+    private readonly SpriteAtlas sprites;
+
+    private FramePainter(LitShader shader, string fontFolder)
+    {
+        this.shader = shader;
+        meshes = new MeshLibrary();
+        billboards = new BillboardPainter();
+        fonts = new FontCache(fontFolder);
+        screen = new ScreenPainter(fonts);
+        sprites = new SpriteAtlas(screen);
+    }
+
+    internal LitShader Shader => shader;
+    internal MeshLibrary Meshes => meshes;
+    internal FontCache Fonts => fonts;
+
+    /// <summary>Needs an open window. Null when the GPU driver cannot compile the world shader.</summary>
+    public static FramePainter? TryCreate(string fontFolder)
+    {
+        LitShader? shader = LitShader.TryLoad();
+        return shader is null ? null : new FramePainter(shader, fontFolder);
+    }
+
+    public static Camera3D ToRaylib(in CameraView view) => new(
+        view.Position,
+        view.Target,
+        view.Up.LengthSquared() > 0 ? view.Up : Vector3.UnitY,
+        // Raylib's orthographic fovy is the full view height.
+        view.Orthographic ? view.OrthographicSize * 2 : view.FieldOfView,
+        view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
+
+    public void Render(DrawList list)
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        CameraView view = list.Camera;
+        Camera3D camera = ToRaylib(view);
+
+        Raylib.ClearBackground(ColorConvert.ToRaylib(view.ClearColor));
+
+        Raylib.BeginMode3D(camera);
+        shader.SetLights(list);
+        shader.SetUnlit(false);
+        batcher.DrawMeshes(list.Meshes.Items, meshes, shader.Material);
+        shader.SetUnlit(true);
+        batcher.DrawShadows(list.Shadows.Items, meshes.ShadowDisc, shader.Material);
+        sprites.Draw(list.Sprites.Items);
+        billboards.Draw(list.Billboards.Items, camera);
+        Raylib.EndMode3D();
+
+        DrawWorldUi(list.WorldUi.Items, camera, width, height);
+        foreach (ref readonly ScreenItem item in list.ProjectedUi.Items)
+            screen.Draw(item, Vector2.Zero, height);
+        foreach (ref readonly ScreenItem item in list.Video.Items)
+            screen.Draw(item, Vector2.Zero, height);
+        foreach (ref readonly ScreenItem item in list.Screen.Items)
+            screen.Draw(item, Vector2.Zero, height);
+    }
+
+    private void DrawWorldUi(ReadOnlySpan<WorldUiItem> items, Camera3D camera, int width, int height)
+    {
+        Vector3 forward = camera.Target - camera.Position;
+        foreach (ref readonly WorldUiItem item in items)
+        {
+            if (Vector3.Dot(item.Anchor - camera.Position, forward) <= 0) continue; // behind a perspective camera
+            Vector2 onScreen = Raylib.GetWorldToScreenEx(item.Anchor, camera, width, height);
+            screen.Draw(item.Item, new Vector2(onScreen.X, height - onScreen.Y), height);
+        }
+    }
+
+    public void Dispose()
+    {
+        sprites.Dispose();
+        fonts.Dispose();
+        billboards.Dispose();
+        meshes.Dispose();
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Holdout.Desktop.Rendering;
+
+/// <summary>Paints one frame of a procedural video clip as screen items filling <c>screen</c>.</summary>
+public interface IVideoFrameDrawer
+{
+    void Draw(DrawBuffer<ScreenItem> output, ScreenRect screen, double time, double length);
+}

@@ -1,0 +1,86 @@
+using Holdout.Engine;
+
+namespace Holdout.Desktop.Rendering;
+
+/// <summary>
+/// Turns the engine's canvases into screen items: world-space canvases first (projected through their camera), then
+/// screen canvases by sort order, each canvas's graphics parents first. Reuses one list; allocates nothing per frame.
+/// </summary>
+internal sealed class UiCollector
+{
+    private readonly List<Graphic> _graphics = new();
+
+    public void Collect(World world, DrawList list)
+    {
+        var ui = world.Pointer.Ui;
+        ui.PrepareForDraw();
+        var worldCanvases = ui.WorldCanvases;
+        for (int i = 0; i < worldCanvases.Count; i++) CollectCanvas(worldCanvases[i], list.ProjectedUi, projected: true);
+        var screenCanvases = ui.ScreenCanvases;
+        for (int i = 0; i < screenCanvases.Count; i++) CollectCanvas(screenCanvases[i], list.Screen, projected: false);
+    }
+
+    private void CollectCanvas(Canvas canvas, DrawBuffer<ScreenItem> output, bool projected)
+    {
+        if (!canvas.IsActiveAndEnabled) return;
+        if (projected)
+        {
+            var camera = canvas.WorldCamera ?? Camera.Main;
+            // Behind a perspective camera a canvas would project mirrored.
+            if (camera is null || camera.WorldToScreenPoint(canvas.Transform.Position).Z <= 0) return;
+        }
+
+        _graphics.Clear();
+        canvas.GetGraphics(_graphics);
+        for (int i = 0; i < _graphics.Count; i++)
+        {
+            var graphic = _graphics[i];
+            if (graphic.Transform is not RectTransform rect) continue;
+            var colour = graphic.DrawColor;
+            if (colour.W <= 0) continue;
+            Rect onScreen = rect.ScreenRect;
+            if (onScreen.Width <= 0 || onScreen.Height <= 0) continue;
+            var area = new ScreenRect(onScreen.X, onScreen.Y, onScreen.Width, onScreen.Height);
+            switch (graphic)
+            {
+                case Image image:
+                    output.Add(ImageItem(image, area, colour));
+                    break;
+                case Text text when text.Content.Length > 0:
+                    float localHeight = rect.Rect.Height;
+                    float scale = projected && localHeight > 0 ? onScreen.Height / localHeight : 1;
+                    output.Add(TextItem(text, area, colour, scale));
+                    break;
+            }
+        }
+    }
+
+    private static ScreenItem ImageItem(Image image, ScreenRect area, System.Numerics.Vector4 colour)
+    {
+        var shape = SpriteShapes.Resolve(image.Sprite);
+        var item = shape.ToItem(area, colour);
+        if (shape.Kind == ScreenItemKind.Icon) item.Rotation = image.Transform.EulerAngles.Z;
+        if (image.Type == ImageType.Filled)
+            item = item.WithFill(image.FillMethod, image.FillAmount, image.FillOrigin, image.FillClockwise);
+        return item;
+    }
+
+    private static ScreenItem TextItem(Text text, ScreenRect area, System.Numerics.Vector4 colour, float scale)
+    {
+        var alignment = text.Alignment;
+        var horizontal = alignment switch
+        {
+            TextAlignment.UpperLeft or TextAlignment.MiddleLeft or TextAlignment.LowerLeft => TextAlign.Left,
+            TextAlignment.UpperRight or TextAlignment.MiddleRight or TextAlignment.LowerRight => TextAlign.Right,
+            _ => TextAlign.Center,
+        };
+        var item = ScreenItem.Label(area, text.Content, MathF.Round(text.FontSize * scale), colour, horizontal, text.Bold);
+        item.VerticalAlign = alignment switch
+        {
+            TextAlignment.UpperLeft or TextAlignment.UpperCenter or TextAlignment.UpperRight => TextVerticalAlign.Top,
+            TextAlignment.LowerLeft or TextAlignment.LowerCenter or TextAlignment.LowerRight => TextVerticalAlign.Bottom,
+            _ => TextVerticalAlign.Middle,
+        };
+        return item;
+    }
+}

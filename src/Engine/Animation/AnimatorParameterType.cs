@@ -1,0 +1,8 @@
+namespace Holdout.Engine;
+
+public enum AnimatorParameterType
+{
+    Bool,
+    Trigger,
+    Float,
+}

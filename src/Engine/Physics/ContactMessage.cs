@@ -1,0 +1,11 @@
+namespace Holdout.Engine;
+
+internal enum ContactMessage
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+    CollisionStay,
+    CollisionExit,
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// Finds the touching pairs after each physics step and reports enter, stay and exit to both sides. A pair counts
+/// when at least one side moves (a rigid body or a character controller). Pairs are pooled and found through the
+/// broad phase, so a steady scene allocates nothing.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private readonly PhysicsWorld _physics;
+    private readonly World _world;
+    private readonly ContactMessenger _messenger;
+    private readonly Dictionary<long, ContactPair> _byKey = new();
+    private readonly Stack<ContactPair> _pool = new();
+    private readonly List<Collider> _candidates = new();
+    private readonly List<Collider> _movers = new();
+    private List<ContactPair> _current = new();
+    private List<ContactPair> _next = new();
+    private readonly List<ContactPair> _ended = new();
+    private int _step;
+
+    public ContactTracker(PhysicsWorld physics, World world)
+    {
+        _physics = physics;
+        _world = world;
+        _messenger = new ContactMessenger(world);
+    }
+
+    public void Step()
+    {
+        _step++;
+        FindPairs();
+        _ended.Clear();
+        foreach (var pair in _current)
+        {
+            if (pair.SeenAtStep == _step) continue;
+            _byKey.Remove(pair.Key);
+            _ended.Add(pair);
+        }
+        (_current, _next) = (_next, _current);
+        _next.Clear();
+        if (_current.Count == 0 && _ended.Count == 0) return;
+
+        // No behaviour hears of a contact before its first-frame call.
+        _world.Lifecycle.RunPendingStarts();
+        foreach (var pair in _current)
+        {
+            var enter = pair.IsNew;
+            pair.IsNew = false;
+            if (pair.IsTrigger) Deliver(pair, enter ? ContactMessage.TriggerEnter : ContactMessage.TriggerStay);
+            else Deliver(pair, enter ? ContactMessage.CollisionEnter : ContactMessage.CollisionStay);
+        }
+        foreach (var pair in _ended)
+        {
+            Deliver(pair, pair.IsTrigger ? ContactMessage.TriggerExit : ContactMessage.CollisionExit);
+            pair.Clear();
+            _pool.Push(pair);
+        }
+        _ended.Clear();
+    }
+
+    private void FindPairs()
+    {
+        _movers.Clear();
+        foreach (var collider in _physics.Colliders)
+            if (Moves(collider)) _movers.Add(collider);
+
+        foreach (var a in _movers)
+        {
+            var bodyA = _physics.AttachedBody(a);
+            var reach = a is CharacterController controller ? controller.SkinWidth : 0f;
+            _physics.Gather(a.bounds.Expanded((reach + _physics.ContactOffset) * 2f), _candidates);
+            foreach (var b in _candidates)
+            {
+                if (b == a || b.GameObject == a.GameObject) continue;
+                var bodyB = _physics.AttachedBody(b);
+                if (bodyA is not null && bodyA == bodyB) continue;
+                // Two moving colliders meet each other once, from the side registered first.
+                if (Moves(b) && b.registrationId < a.registrationId) continue;
+                var trigger = a.IsTrigger || b.IsTrigger;
+                var margin = trigger ? 0f : _physics.ContactOffset + reach + (b is CharacterController other ? other.SkinWidth : 0f);
+                var distance = ShapeGeometry.Distance(a.shape, b.shape, out var normal);
+                if (distance > margin) continue;
+                Keep(a, b, trigger, normal);
+            }
+        }
+    }
+
+    private void Keep(Collider a, Collider b, bool trigger, Vector3 normal)
+    {
+        var key = Key(a, b);
+        if (_byKey.TryGetValue(key, out var pair))
+        {
+            if (pair.SeenAtStep == _step) return;
+        }
+        else
+        {
+            pair = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
+            pair.Begin(key, a, b, trigger);
+            _byKey.Add(key, pair);
+        }
+        pair.SeenAtStep = _step;
+        var pointOnB = ShapeGeometry.ClosestPoint(pair.B.shape, pair.A.bounds.Center);
+        var towardA = pair.A == a ? normal : -normal;
+        pair.Touch(pointOnB, towardA, VelocityOf(pair.A), VelocityOf(pair.B));
+        _next.Add(pair);
+    }
+
+    private void Deliver(ContactPair pair, ContactMessage message)
+    {
+        SendToSide(pair.A, message, pair.B, pair.SeenByA);
+        SendToSide(pair.B, message, pair.A, pair.SeenByB);
+    }
+
+    private void SendToSide(Collider side, ContactMessage message, Collider other, Collision collision)
+    {
+        var owner = side.owner;
+        if (owner is null) return;
+        _messenger.Send(owner, message, other, collision);
+        var body = side.attachedBody;
+        if (body?.owner is { } bodyOwner && bodyOwner != owner) _messenger.Send(bodyOwner, message, other, collision);
+    }
+
+    private bool Moves(Collider collider) => collider is CharacterController || _physics.AttachedBody(collider) is not null;
+
+    private Vector3 VelocityOf(Collider collider)
+    {
+        if (collider is CharacterController controller) return controller.Velocity;
+        var body = _physics.AttachedBody(collider);
+        return body is { IsKinematic: false } ? body.Velocity : Vector3.Zero;
+    }
+
+    private static long Key(Collider a, Collider b)
+    {
+        var low = Math.Min(a.registrationId, b.registrationId);
+        var high = Math.Max(a.registrationId, b.registrationId);
+        return ((long)low << 32) | (uint)high;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Holdout.Engine;
+
+internal enum ShapeKind
+{
+    Sphere,
+    Capsule,
+    Box,
+}
