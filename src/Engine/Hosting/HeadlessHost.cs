@@ -41,11 +41,11 @@ public sealed class HeadlessHost
         World.Scenes.LoadImmediately(sceneName);
     }
 
-    /// <summary>Builds a scene from code for a test, as if it had been loaded.</summary>
+    /// <summary>Builds a scene from code for a test, as if it had been loaded; a later load under the same name uses its own builder.</summary>
     public void Load(Action<Scene> build, string name = "Test")
     {
         World.MakeCurrent();
-        if (!World.Scenes.Catalogue.Contains(name)) World.Scenes.Catalogue.Add(name, build);
+        World.Scenes.Catalogue.Set(name, build);
         World.Scenes.LoadImmediately(name);
     }
 
