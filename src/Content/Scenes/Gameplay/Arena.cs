@@ -45,6 +45,11 @@ public static class Arena
 
     private static void Floor()
     {
+        // Waste ground beyond the walls, below the yard's floor so the two never fight.
+        var outside = GameObject.Create("Outer Ground", new Vector3(0f, -0.02f, 0f));
+        outside.Transform.LocalScale = new Vector3(HalfSize * 8f, 1f, HalfSize * 8f);
+        outside.AddComponent(new MeshRenderer { Mesh = MeshKind.Plane, Color = new Vector4(0.2f, 0.22f, 0.2f, 1f) });
+
         var floor = GameObject.Create("Floor", Vector3.Zero);
         floor.Layer = GameLayers.Ground;
         floor.Transform.LocalScale = new Vector3(HalfSize * 2f, 1f, HalfSize * 2f);

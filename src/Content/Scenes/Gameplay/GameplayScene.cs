@@ -17,6 +17,9 @@ public sealed class GameplayScene
     public const float PanelSlideSeconds = 0.35f;
     public static readonly Vector3 PlayerStart = Vector3.Zero;
 
+    /// <summary>Turned to the camera, so the menu shows the hero's face.</summary>
+    public static readonly Quaternion PlayerFacing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (CameraRig.YawDegrees + 180f) * MathF.PI / 180f);
+
     private readonly GameAssets _assets;
     private readonly Lazy<GameTemplates> _templates;
 
@@ -40,7 +43,9 @@ public sealed class GameplayScene
         AddServices(preGame, gameUi);
 
         var camera = AddCamera();
-        Objects.Instantiate(templates.Player, PlayerStart, Quaternion.Identity);
+        var player = Objects.Instantiate(templates.Player, PlayerStart, PlayerFacing);
+        // The bar keeps the world rotation it has when it leaves the player, so it must face the camera already.
+        player.HealthBar!.Transform.Rotation = CameraRig.Rotation;
         new GameObject("Off-Screen Indicator").AddComponent(new OffScreenIndicator());
         AddPools(templates);
         var spawner = AddSpawner(templates, gameUi);

@@ -38,14 +38,14 @@ public sealed class PreGameUi
         var root = canvas.Transform;
         var group = canvas.GameObject.AddComponent(new CanvasGroup());
 
-        UiObject.Create("Title", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(520f, 100f), new Vector2(0f, -150f))
+        UiObject.Create("Title", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(520f, 100f), new Vector2(0f, -120f))
             .AddComponent(new Text { Content = Title, FontSize = 78f, Bold = true, Color = Palette.Amber, RaycastTarget = false });
-        UiObject.Create("Subtitle", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(520f, 40f), new Vector2(0f, -215f))
+        UiObject.Create("Subtitle", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(520f, 40f), new Vector2(0f, -178f))
             .AddComponent(new Text { Content = "survive the waves", FontSize = 24f, Color = Palette.White with { W = 0.8f }, RaycastTarget = false });
         UiObject.Create("Tap To Start", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 150f))
             .AddComponent(new Text { Content = Hint, FontSize = 36f, Bold = true, Color = Palette.White, RaycastTarget = false });
 
-        var cash = UiObject.Create("Cash", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(180f, 40f), new Vector2(-100f, -40f))
+        var cash = UiObject.Create("Cash", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(180f, 40f), new Vector2(-135f, -40f))
             .AddComponent(new Text { Content = "", FontSize = 26f, Bold = true, Color = Palette.Gold, Alignment = TextAlignment.MiddleRight, RaycastTarget = false });
         UiObject.Create("Coin", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-24f, -40f))
             .AddComponent(new Image { Sprite = SpriteIds.Coin, Color = Palette.Gold, RaycastTarget = false });
