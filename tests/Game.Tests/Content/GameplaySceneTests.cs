@@ -67,6 +67,47 @@ public class GameplaySceneTests
     }
 
     [Fact]
+    public void A_tap_on_a_weapon_button_equips_that_weapon_and_lights_only_its_button()
+    {
+        using var run = new GameplayRun();
+        run.Assets.Weapons.Rifle.IsUnlocked = true;
+        run.Host.Frames(3);
+        run.Host.Tap(GameplayRun.OnArena);
+        run.Host.RunSeconds(0.5f);
+        var buttons = run.Host.Find("Weapon Buttons")!.GetComponentsInChildren<WeaponSwitchButton>();
+        Assert.Equal(["Pistol", "Rifle"], buttons.Select(b => b.weaponName.Content));
+
+        var rifle = buttons[1].GameObject.GetRectTransform().ScreenRect;
+        run.Host.Tap(new Vector2(rifle.X + rifle.Width / 2f, rifle.Y + rifle.Height / 2f));
+        run.Host.RunSeconds(0.2f);
+
+        Assert.Equal([Palette.Button, Palette.ButtonSelected], buttons.Select(b => b.buttonImg.Color));
+        Assert.Equal("Rifle", Assert.Single(run.Player.WeaponHolder.GameObject.GetComponentsInChildren<BallisticWeapon>()).GameObject.Name);
+        Assert.Equal(0, run.Host.World.Errors.Count);
+    }
+
+    [Fact]
+    public void Rockets_from_the_launcher_blow_zombies_up()
+    {
+        using var run = new GameplayRun();
+        run.Host.Frames(3);
+        run.Host.Tap(GameplayRun.OnArena);
+        run.Host.Frames(2);
+        run.Player.WeaponManager!.EquipWeapon(run.Assets.Weapons.RocketLauncher);
+
+        var rocketSeen = false;
+        Assert.True(run.Host.RunUntil(() =>
+        {
+            rocketSeen |= run.Host.FindFirst<ExplosiveAmmunition>() is not null;
+            return run.Assets.PersistentData.TotalZombiesKilled >= 2;
+        }, 60 * 60));
+
+        Assert.True(rocketSeen);
+        Assert.NotNull(run.Player.WeaponHolder.GetComponentInChildren<ExplosiveWeapon>());
+        Assert.Equal(0, run.Host.World.Errors.Count);
+    }
+
+    [Fact]
     public void A_whole_run_from_the_intro_announces_waves_shoots_zombies_and_ends_with_the_players_death()
     {
         using var run = new GameplayRun(fromIntro: true);
