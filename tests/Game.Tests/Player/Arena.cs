@@ -98,7 +98,9 @@ internal sealed class Arena : IDisposable
             player.Transform.Position = o.PlayerStart;
             CC = player.AddComponent(new CharacterController { Radius = 0.5f, Height = 2f });
             Input = player.AddComponent(new InputReader());
+            // Switched off as before a run: these scenes lock targets by hand and fire nothing.
             Weapons = player.AddComponent(new PlayerWeaponManager());
+            Weapons.Enabled = false;
             var model = new GameObject("model");
             model.Transform.SetParent(player.Transform, false);
             Animator = model.AddComponent(new Animator());
