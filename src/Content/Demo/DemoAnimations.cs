@@ -7,9 +7,23 @@ public static class DemoAnimations
 {
     public const string Attack = "Attack";
 
+    public const string Moving = "Moving";
+
     private static readonly Lazy<AnimatorController> Shared = new(Build);
+    private static readonly Lazy<AnimatorController> Player = new(BuildPlayer);
 
     public static AnimatorController Controller => Shared.Value;
+
+    /// <summary>Idle until the stick moves it, then running.</summary>
+    public static AnimatorController PlayerController => Player.Value;
+
+    private static AnimatorController BuildPlayer()
+    {
+        var controller = new AnimatorController("Demo Player").AddBool(Moving);
+        controller.AddState("Idle", 2.5f).AddTransition("Run").WhenTrue(Moving);
+        controller.AddState("Run", 0.6f).AddTransition("Idle").WhenFalse(Moving);
+        return controller;
+    }
 
     private static AnimatorController Build()
     {

@@ -9,11 +9,19 @@ public static class DemoHud
     private static readonly Vector4 White = new(1, 1, 1, 1);
     private static readonly Vector4 ButtonColour = new(0.95f, 0.55f, 0.15f, 1);
 
+    /// <summary>The floating stick of the last HUD built, for the player to read.</summary>
+    public static Joystick? Stick { get; private set; }
+
     public static GameObject Build()
     {
         UiObject.CreateEventSystem();
         var canvas = UiObject.CreateCanvas("Hud", sortOrder: 0);
         var root = canvas.Transform;
+        // First child, so everything after it sits on top and takes its own presses.
+        Stick = AddStick(root);
+        var safe = UiObject.Create("Safe Area", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        safe.AddComponent<DemoSafeArea>();
+        root = safe.Transform;
 
         AddText(root, "Title", "Holdout", 64, new Vector2(0, -110), new Vector2(520, 80), bold: true);
         var hint = AddText(root, "Hint", "drag anywhere to steer", 22, new Vector2(0, -165), new Vector2(520, 30), bold: false);
@@ -31,6 +39,19 @@ public static class DemoHud
         icon.AddComponent(new Image { Sprite = SpriteIds.Play, Color = White, RaycastTarget = false });
         var label = UiObject.Create("Label", button.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(12, 0));
         label.AddComponent(new Text { Content = "PLAY", FontSize = 34, Bold = true, Color = White, RaycastTarget = false });
+
+        // The icon sprites in a row over the button, to see them all at once.
+        string[] icons =
+        [
+            SpriteIds.Lock, SpriteIds.Gear, SpriteIds.Home, SpriteIds.Restart, SpriteIds.Sound, SpriteIds.Music,
+            SpriteIds.Vibrate, SpriteIds.Video, SpriteIds.Skull, SpriteIds.Gun, SpriteIds.Shield, SpriteIds.Bolt,
+        ];
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var go = UiObject.Create(icons[i], root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(28, 28),
+                new Vector2((i - (icons.Length - 1) / 2f) * 38, 150));
+            go.AddComponent(new Image { Sprite = icons[i], Color = new Vector4(1, 1, 1, 0.9f), RaycastTarget = false });
+        }
 
         var taps = AddText(root, "Taps", "", 22, new Vector2(0, -200), new Vector2(520, 30), bold: false);
         var counter = button.AddComponent(new DemoTapCounter { Label = taps });
@@ -56,6 +77,24 @@ public static class DemoHud
             Type = ImageType.Filled,
             FillMethod = ImageFillMethod.Horizontal,
             FillAmount = health,
+        });
+    }
+
+    /// <summary>A floating stick over the whole screen: an invisible press area, a ring that appears where the finger lands, a knob.</summary>
+    private static Joystick AddStick(Transform root)
+    {
+        var area = UiObject.Create("Stick Area", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        area.AddComponent(new Image { Color = new Vector4(1, 1, 1, 0) });
+        var ring = UiObject.Create("Ring", area.Transform, Vector2.Zero, Vector2.Zero, new Vector2(140, 140), Vector2.Zero);
+        ring.AddComponent(new Image { Sprite = SpriteIds.Circle, Color = new Vector4(1, 1, 1, 0.18f), RaycastTarget = false });
+        var rim = UiObject.Create("Rim", ring.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        rim.AddComponent(new Image { Sprite = SpriteIds.Ring, Color = new Vector4(1, 1, 1, 0.6f), RaycastTarget = false });
+        var knob = UiObject.Create("Knob", ring.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(60, 60), Vector2.Zero);
+        knob.AddComponent(new Image { Sprite = SpriteIds.Circle, Color = new Vector4(1, 1, 1, 0.85f), RaycastTarget = false });
+        return area.AddComponent(new FloatingJoystick
+        {
+            Background = ring.GetRectTransform(),
+            Handle = knob.GetRectTransform(),
         });
     }
 

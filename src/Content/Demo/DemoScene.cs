@@ -32,7 +32,19 @@ public static class DemoScene
         AddWalkers(random);
         AddShowOff();
         AddEffects();
-        return DemoHud.Build();
+        var hud = DemoHud.Build();
+        AddPlayer(DemoHud.Stick);
+        return hud;
+    }
+
+    /// <summary>The hero in blue, steered by the stick or the keys.</summary>
+    private static void AddPlayer(Joystick? stick)
+    {
+        var hero = GameObject.Create("Hero", new Vector3(0, 0, 2));
+        hero.AddComponent(new CharacterVisual());
+        hero.AddComponent(new Animator { Controller = DemoAnimations.PlayerController });
+        hero.AddComponent(new DemoPlayer { Stick = stick, HalfWidth = HalfWidth - 1, HalfDepth = HalfDepth - 1 });
+        DemoHud.AddHealthBar(hero.Transform, 1f);
     }
 
     private static void AddCamera()

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Holdout.Desktop.Rendering;
 
 /// <summary>
-/// The bundled DejaVu fonts, rasterised once per pixel size on first use. Only the files next to the
+/// The bundled DejaVu fonts, rasterised once per atlas size on first use. Only the files next to the
 /// program are read; the system's fonts are never looked up.
 /// </summary>
 internal sealed class FontCache : IDisposable
@@ -28,11 +28,26 @@ internal sealed class FontCache : IDisposable
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
 
+    /// <summary>Sizes the glyphs are rasterised at; text of other sizes scales down from the next one up.</summary>
+    private static readonly int[] AtlasSizes = [8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192, 224, MaxSize];
+
     public static int PixelSize(float fontSize) => Math.Clamp((int)MathF.Round(fontSize), MinSize, MaxSize);
+
+    /// <summary>
+    /// The atlas that draws text of this size: the smallest rasterised size at least as big, so a size that changes
+    /// every frame (a zooming camera, a tweened label) reuses a handful of atlases instead of making one per size.
+    /// </summary>
+    public static int AtlasSize(float fontSize)
+    {
+        int size = PixelSize(fontSize);
+        foreach (int atlas in AtlasSizes)
+            if (atlas >= size) return atlas;
+        return MaxSize;
+    }
 
     public Font Get(float fontSize, bool bold)
     {
-        int size = PixelSize(fontSize);
+        int size = AtlasSize(fontSize);
         int key = size * 2 + (bold ? 1 : 0);
         if (loaded.TryGetValue(key, out Font font)) return font;
 

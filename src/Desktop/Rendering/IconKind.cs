@@ -13,4 +13,16 @@ public enum IconKind
     Coin,
     /// <summary>Points up at rotation 0; rotation turns it counter-clockwise.</summary>
     Arrow,
+    Lock,
+    Gear,
+    Home,
+    Restart,
+    Sound,
+    Music,
+    Vibrate,
+    Video,
+    Skull,
+    Gun,
+    Shield,
+    Bolt,
 }

@@ -53,8 +53,96 @@ internal static class IconPainter
                 Triangle(frame, new(0, 0.48f), new(-0.38f, 0.05f), new(0.38f, 0.05f), color);
                 Quad(frame, -0.14f, -0.45f, 0.14f, 0.06f, color);
                 break;
+            case IconKind.Lock:
+                Quad(frame, -0.3f, -0.42f, 0.3f, 0.06f, color);
+                Arc(frame, new(0, 0.06f), 0.15f, 0.25f, 0, 180, color);
+                break;
+            case IconKind.Gear:
+                Arc(frame, Vector2.Zero, 0.13f, 0.33f, 0, 360, color);
+                for (int i = 0; i < 8; i++)
+                {
+                    float angle = i * MathF.PI / 4;
+                    var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                    Line(frame, direction * 0.26f, direction * 0.46f, 0.14f, color);
+                }
+                break;
+            case IconKind.Home:
+                Triangle(frame, new(0, 0.46f), new(-0.46f, 0.02f), new(0.46f, 0.02f), color);
+                Quad(frame, -0.3f, -0.42f, 0.3f, 0.04f, color);
+                break;
+            case IconKind.Restart:
+                DrawRestart(frame, color);
+                break;
+            case IconKind.Sound:
+                Quad(frame, -0.42f, -0.12f, -0.24f, 0.12f, color);
+                Triangle(frame, new(-0.28f, 0), new(0.02f, 0.36f), new(0.02f, -0.36f), color);
+                Arc(frame, new(0.02f, 0), 0.16f, 0.22f, -45, 45, color);
+                Arc(frame, new(0.02f, 0), 0.3f, 0.36f, -45, 45, color);
+                break;
+            case IconKind.Music:
+                Raylib.DrawCircleV(frame.Map(new(-0.12f, -0.28f)), frame.Scale * 0.15f, color);
+                Quad(frame, -0.01f, -0.28f, 0.07f, 0.4f, color);
+                Line(frame, new(0.03f, 0.38f), new(0.3f, 0.18f), 0.1f, color);
+                break;
+            case IconKind.Vibrate:
+                Quad(frame, -0.16f, -0.36f, 0.16f, 0.36f, color);
+                Line(frame, new(-0.29f, -0.16f), new(-0.29f, 0.16f), 0.06f, color);
+                Line(frame, new(0.29f, -0.16f), new(0.29f, 0.16f), 0.06f, color);
+                Line(frame, new(-0.41f, -0.08f), new(-0.41f, 0.08f), 0.06f, color);
+                Line(frame, new(0.41f, -0.08f), new(0.41f, 0.08f), 0.06f, color);
+                break;
+            case IconKind.Video:
+                Quad(frame, -0.44f, -0.22f, 0.14f, 0.22f, color);
+                Triangle(frame, new(0.1f, 0), new(0.44f, 0.24f), new(0.44f, -0.24f), color);
+                break;
+            case IconKind.Skull:
+                Raylib.DrawCircleV(frame.Map(new(0, 0.08f)), frame.Scale * 0.34f, color);
+                Quad(frame, -0.2f, -0.38f, 0.2f, -0.1f, color);
+                var hollow = Darker(color, 0.3f);
+                Raylib.DrawCircleV(frame.Map(new(-0.13f, 0.06f)), frame.Scale * 0.09f, hollow);
+                Raylib.DrawCircleV(frame.Map(new(0.13f, 0.06f)), frame.Scale * 0.09f, hollow);
+                break;
+            case IconKind.Gun:
+                Quad(frame, -0.46f, 0.06f, 0.36f, 0.24f, color);
+                Line(frame, new(0.22f, 0.1f), new(0.32f, -0.38f), 0.2f, color);
+                Line(frame, new(0.02f, 0.06f), new(0.1f, -0.12f), 0.06f, color);
+                break;
+            case IconKind.Shield:
+                Quad(frame, -0.36f, -0.04f, 0.36f, 0.42f, color);
+                Triangle(frame, new(-0.36f, -0.04f), new(0.36f, -0.04f), new(0, -0.46f), color);
+                break;
+            case IconKind.Bolt:
+                Triangle(frame, new(0.14f, 0.48f), new(-0.3f, -0.06f), new(0.06f, -0.06f), color);
+                Triangle(frame, new(-0.14f, -0.48f), new(0.3f, 0.06f), new(-0.06f, 0.06f), color);
+                break;
         }
     }
+
+    /// <summary>A ring open at the top right, with an arrow head at its end turning clockwise.</summary>
+    private static void DrawRestart(in IconFrame frame, Color color)
+    {
+        Arc(frame, Vector2.Zero, 0.22f, 0.34f, 50, 320, color);
+        float angle = 50 * MathF.PI / 180;
+        var radial = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var along = new Vector2(radial.Y, -radial.X);
+        Vector2 at = radial * 0.28f;
+        Triangle(frame, at + along * 0.18f, at + radial * 0.16f, at - radial * 0.16f, color);
+    }
+
+    /// <summary>
+    /// A ring sector between two radii, from one angle to another in degrees counter-clockwise from the icon's right
+    /// (y up), turned with the icon.
+    /// </summary>
+    private static void Arc(in IconFrame frame, Vector2 centre, float inner, float outer, float fromDegrees, float toDegrees, Color color)
+    {
+        // Screen angles run clockwise (y down), so the icon's angles and rotation flip sign.
+        float start = -(toDegrees + frame.Rotation);
+        float end = -(fromDegrees + frame.Rotation);
+        Raylib.DrawRing(frame.Map(centre), frame.Scale * inner, frame.Scale * outer, start, end, 36, color);
+    }
+
+    private static Color Darker(Color color, float share) =>
+        new((byte)(color.R * share), (byte)(color.G * share), (byte)(color.B * share), color.A);
 
     private static void DrawStar(in IconFrame frame, Color color)
     {
@@ -98,6 +186,8 @@ internal static class IconPainter
         private readonly Vector2 centre = new(area.X + area.Width / 2, area.Y + area.Height / 2);
         private readonly float cos = MathF.Cos(rotationDegrees * MathF.PI / 180);
         private readonly float sin = MathF.Sin(rotationDegrees * MathF.PI / 180);
+
+        public float Rotation { get; } = rotationDegrees;
 
         public float Scale { get; } = MathF.Min(area.Width, area.Height);
 

@@ -112,14 +112,14 @@ public sealed class SceneDrawer
         {
             var character = characters[i];
             Matrix4x4 world = character.Transform.LocalToWorld;
-            int count = character.GetParts(_parts);
+            int count = character.GetParts(_parts, out Vector3 shadowCentre);
             for (int p = 0; p < count; p++)
             {
                 ref readonly CharacterPart part = ref _parts[p];
                 list.AddMesh(part.Mesh, part.Local * world, part.Color);
             }
             if (character.CastShadow)
-                AddShadow(list, world.Translation, character.ShadowRadius * Footprint(world), rendering.GroundHeight);
+                AddShadow(list, Vector3.Transform(shadowCentre, world), character.ShadowRadius * Footprint(world), rendering.GroundHeight);
         }
     }
 

@@ -10,6 +10,8 @@ public static class SpriteShapes
         SpriteIds.Square, SpriteIds.RoundedRect, SpriteIds.Circle, SpriteIds.Ring, SpriteIds.SoftDot,
         SpriteIds.Play, SpriteIds.Pause, SpriteIds.Close, SpriteIds.Check, SpriteIds.Plus,
         SpriteIds.Heart, SpriteIds.Star, SpriteIds.Coin, SpriteIds.Arrow,
+        SpriteIds.Lock, SpriteIds.Gear, SpriteIds.Home, SpriteIds.Restart, SpriteIds.Sound, SpriteIds.Music,
+        SpriteIds.Vibrate, SpriteIds.Video, SpriteIds.Skull, SpriteIds.Gun, SpriteIds.Shield, SpriteIds.Bolt,
     ];
 
     public static SpriteShape Resolve(string? id) => id switch
@@ -27,6 +29,18 @@ public static class SpriteShapes
         SpriteIds.Star => new(ScreenItemKind.Icon, IconKind.Star),
         SpriteIds.Coin => new(ScreenItemKind.Icon, IconKind.Coin),
         SpriteIds.Arrow => new(ScreenItemKind.Icon, IconKind.Arrow),
+        SpriteIds.Lock => new(ScreenItemKind.Icon, IconKind.Lock),
+        SpriteIds.Gear => new(ScreenItemKind.Icon, IconKind.Gear),
+        SpriteIds.Home => new(ScreenItemKind.Icon, IconKind.Home),
+        SpriteIds.Restart => new(ScreenItemKind.Icon, IconKind.Restart),
+        SpriteIds.Sound => new(ScreenItemKind.Icon, IconKind.Sound),
+        SpriteIds.Music => new(ScreenItemKind.Icon, IconKind.Music),
+        SpriteIds.Vibrate => new(ScreenItemKind.Icon, IconKind.Vibrate),
+        SpriteIds.Video => new(ScreenItemKind.Icon, IconKind.Video),
+        SpriteIds.Skull => new(ScreenItemKind.Icon, IconKind.Skull),
+        SpriteIds.Gun => new(ScreenItemKind.Icon, IconKind.Gun),
+        SpriteIds.Shield => new(ScreenItemKind.Icon, IconKind.Shield),
+        SpriteIds.Bolt => new(ScreenItemKind.Icon, IconKind.Bolt),
         _ => new(ScreenItemKind.Rectangle),
     };
 

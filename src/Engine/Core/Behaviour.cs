@@ -30,6 +30,21 @@ public abstract class Behaviour : Component
     protected internal virtual void OnCollisionEnter(Collision collision) { }
     protected internal virtual void OnCollisionStay(Collision collision) { }
     protected internal virtual void OnCollisionExit(Collision collision) { }
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+
+    /// <summary>A press began on this object's collider (3D or 2D), seen through the main camera.</summary>
+    protected internal virtual void OnMouseDown() { }
+
+    /// <summary>Each frame the press that began on this object is held, wherever the pointer is.</summary>
+    protected internal virtual void OnMouseDrag() { }
+
+    /// <summary>The press that began on this object ended, wherever the pointer is.</summary>
+    protected internal virtual void OnMouseUp() { }
 
     public Coroutine StartCoroutine(System.Collections.IEnumerator routine) => World.Current.Routines.Start(this, routine, null);
 

@@ -10,22 +10,17 @@ internal sealed class Destroyer
 
     public Destroyer(World world) => _world = world;
 
-    public void Queue(GameObject gameObject, float delay)
-    {
-        if (gameObject.destroyed) return;
-        if (delay > 0f) { _delayed.Add((gameObject, _world.Time.ScaledTimeExact + delay)); return; }
-        if (gameObject.destroyQueued) return;
-        gameObject.destroyQueued = true;
-        _queued.Add(gameObject);
-    }
+    public void Queue(GameObject gameObject, float delay) => Queue(gameObject, gameObject.destroyed, ref gameObject.destroyQueued, delay);
 
-    public void Queue(Component component, float delay)
+    public void Queue(Component component, float delay) => Queue(component, component.destroyed, ref component.destroyQueued, delay);
+
+    private void Queue(object target, bool destroyed, ref bool queued, float delay)
     {
-        if (component.destroyed) return;
-        if (delay > 0f) { _delayed.Add((component, _world.Time.ScaledTimeExact + delay)); return; }
-        if (component.destroyQueued) return;
-        component.destroyQueued = true;
-        _queued.Add(component);
+        if (destroyed) return;
+        if (delay > 0f) { _delayed.Add((target, _world.Time.ScaledTimeExact + delay)); return; }
+        if (queued) return;
+        queued = true;
+        _queued.Add(target);
     }
 
     public void EndOfFrame()

@@ -13,7 +13,6 @@ public sealed class GameObject
     internal Scene? scene;
     internal bool destroyed;
     internal bool destroyQueued;
-    internal bool underConstruction;
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
@@ -38,7 +37,6 @@ public sealed class GameObject
             scene = world.Scenes.SceneForNewObjects;
             scene.AddRoot(this);
         }
-        underConstruction = world.Lifecycle.IsConstructing;
     }
 
     public Scene? Scene => scene;

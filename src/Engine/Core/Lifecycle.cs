@@ -12,7 +12,6 @@ internal sealed class Lifecycle
     private List<Component> _pendingCreation = new();
     private List<Component> _startQueue = new();
     private List<Component> _startBatch = new();
-    private readonly List<Component> _creationBatch = new();
     private long _nextSequence;
 
     public readonly ComponentPassList FixedUpdaters = new();
@@ -66,8 +65,13 @@ internal sealed class Lifecycle
     public void Refresh(Component component)
     {
         if (component.awaitingCreation || component.owner is null) return;
-        var active = !component.destroyed && component.owner.ActiveInHierarchy;
-        if (active && !component.awoken) Awaken(component);
+        var active = IsActive(component);
+        if (active && !component.awoken)
+        {
+            Awaken(component);
+            // Its creation call may have switched the object off again.
+            active = IsActive(component);
+        }
         var wanted = active && component.awoken && component.IsEnabled;
         if (wanted == component.live) return;
         component.live = wanted;
@@ -87,6 +91,9 @@ internal sealed class Lifecycle
             Call(component, LifecycleCall.OnDisable);
         }
     }
+
+    private static bool IsActive(Component component) =>
+        !component.destroyed && component.owner is { ActiveInHierarchy: true };
 
     /// <summary>After an object's active state changed: every component below it catches up, and routines stop on deactivation.</summary>
     public void RefreshHierarchy(GameObject gameObject)

@@ -50,6 +50,3 @@ public class ObjectTemplate
 
     public override string ToString() => Name;
 }
-
-/// <summary>A template whose root carries a component of type <typeparamref name="T"/>, handed back on instantiation.</summary>
-public sealed class ObjectTemplate<T>(string name, Action<GameObject> build) : ObjectTemplate(name, build) where T : Component;

@@ -98,7 +98,9 @@ internal sealed class CapsuleMover
     private bool Blocks(Collider obstacle, Collider self, Rigidbody? selfBody)
     {
         if (obstacle == self || obstacle.IsTrigger || obstacle.GameObject == self.GameObject) return false;
-        return selfBody is null || _physics.AttachedBody(obstacle) != selfBody;
+        // What the mover carries (a weapon, a shield) never stops it.
+        if (selfBody is null) return !obstacle.Transform.IsChildOf(self.Transform);
+        return _physics.AttachedBody(obstacle) != selfBody;
     }
 
     /// <summary>First fraction of <paramref name="motion"/> at which the capsule comes within <paramref name="gap"/> of the obstacle.</summary>

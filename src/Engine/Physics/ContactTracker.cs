@@ -11,7 +11,7 @@ internal sealed class ContactTracker
 {
     private readonly PhysicsWorld _physics;
     private readonly World _world;
-    private readonly ContactMessenger _messenger;
+    private readonly BehaviourMessenger _messenger;
     private readonly Dictionary<long, ContactPair> _byKey = new();
     private readonly Stack<ContactPair> _pool = new();
     private readonly List<Collider> _candidates = new();
@@ -21,11 +21,14 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> _ended = new();
     private int _step;
 
+    // How far beyond a collider's bounds the broad phase looks, enough for any sensible controller skin.
+    private const float Reach = 1f;
+
     public ContactTracker(PhysicsWorld physics, World world)
     {
         _physics = physics;
         _world = world;
-        _messenger = new ContactMessenger(world);
+        _messenger = new BehaviourMessenger(world);
     }
 
     public void Step()
@@ -49,12 +52,12 @@ internal sealed class ContactTracker
         {
             var enter = pair.IsNew;
             pair.IsNew = false;
-            if (pair.IsTrigger) Deliver(pair, enter ? ContactMessage.TriggerEnter : ContactMessage.TriggerStay);
-            else Deliver(pair, enter ? ContactMessage.CollisionEnter : ContactMessage.CollisionStay);
+            if (pair.IsTrigger) Deliver(pair, enter ? BehaviourMessage.TriggerEnter : BehaviourMessage.TriggerStay);
+            else Deliver(pair, enter ? BehaviourMessage.CollisionEnter : BehaviourMessage.CollisionStay);
         }
         foreach (var pair in _ended)
         {
-            Deliver(pair, pair.IsTrigger ? ContactMessage.TriggerExit : ContactMessage.CollisionExit);
+            Deliver(pair, pair.IsTrigger ? BehaviourMessage.TriggerExit : BehaviourMessage.CollisionExit);
             pair.Clear();
             _pool.Push(pair);
         }
@@ -70,25 +73,28 @@ internal sealed class ContactTracker
         foreach (var a in _movers)
         {
             var bodyA = _physics.AttachedBody(a);
-            var reach = a is CharacterController controller ? controller.SkinWidth : 0f;
-            _physics.Gather(a.bounds.Expanded((reach + _physics.ContactOffset) * 2f), _candidates);
+            var skinA = a is CharacterController controller ? controller.SkinWidth : 0f;
+            _physics.Gather(a.bounds.Expanded(Reach * 2f), _candidates);
             foreach (var b in _candidates)
             {
                 if (b == a || b.GameObject == a.GameObject) continue;
+                var trigger = a.IsTrigger || b.IsTrigger;
+                var margin = trigger ? 0f : _physics.ContactOffset + skinA + (b is CharacterController other ? other.SkinWidth : 0f);
+                if (!a.bounds.Expanded(margin * 2f).Intersects(b.bounds)) continue;
                 var bodyB = _physics.AttachedBody(b);
                 if (bodyA is not null && bodyA == bodyB) continue;
+                // A controller's own parts don't touch it.
+                if (a is CharacterController && b.Transform.IsChildOf(a.Transform)) continue;
+                if (b is CharacterController && a.Transform.IsChildOf(b.Transform)) continue;
                 // Two moving colliders meet each other once, from the side registered first.
                 if (Moves(b) && b.registrationId < a.registrationId) continue;
-                var trigger = a.IsTrigger || b.IsTrigger;
-                var margin = trigger ? 0f : _physics.ContactOffset + reach + (b is CharacterController other ? other.SkinWidth : 0f);
-                var distance = ShapeGeometry.Distance(a.shape, b.shape, out var normal);
-                if (distance > margin) continue;
-                Keep(a, b, trigger, normal);
+                if (!ShapeGeometry.Overlaps(a.shape, b.shape, margin)) continue;
+                Keep(a, b, trigger);
             }
         }
     }
 
-    private void Keep(Collider a, Collider b, bool trigger, Vector3 normal)
+    private void Keep(Collider a, Collider b, bool trigger)
     {
         var key = Key(a, b);
         if (_byKey.TryGetValue(key, out var pair))
@@ -101,20 +107,17 @@ internal sealed class ContactTracker
             pair.Begin(key, a, b, trigger);
             _byKey.Add(key, pair);
         }
-        pair.SeenAtStep = _step;
-        var pointOnB = ShapeGeometry.ClosestPoint(pair.B.shape, pair.A.bounds.Center);
-        var towardA = pair.A == a ? normal : -normal;
-        pair.Touch(pointOnB, towardA, VelocityOf(pair.A), VelocityOf(pair.B));
+        pair.Touch(_step, VelocityOf(pair.A), VelocityOf(pair.B));
         _next.Add(pair);
     }
 
-    private void Deliver(ContactPair pair, ContactMessage message)
+    private void Deliver(ContactPair pair, BehaviourMessage message)
     {
         SendToSide(pair.A, message, pair.B, pair.SeenByA);
         SendToSide(pair.B, message, pair.A, pair.SeenByB);
     }
 
-    private void SendToSide(Collider side, ContactMessage message, Collider other, Collision collision)
+    private void SendToSide(Collider side, BehaviourMessage message, Collider other, Collision collision)
     {
         var owner = side.owner;
         if (owner is null) return;

@@ -15,7 +15,6 @@ public sealed class PhysicsWorld
 
     private static readonly Comparison<Collider> ByRegistration = (a, b) => a.registrationId.CompareTo(b.registrationId);
 
-    private readonly World _world;
     private readonly SpatialHash _hash = new();
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
@@ -31,7 +30,6 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(World world)
     {
-        _world = world;
         _contacts = new ContactTracker(this, world);
         _mover = new CapsuleMover(this);
     }
@@ -46,9 +44,7 @@ public sealed class PhysicsWorld
 
     public int ColliderCount => _colliders.Count;
 
-    internal World World => _world;
     internal List<Collider> Colliders => _colliders;
-    internal int BodyVersion => _bodyVersion;
 
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = Layers.AllMask, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
     {
@@ -81,22 +77,12 @@ public sealed class PhysicsWorld
     public bool CheckSphere(Vector3 position, float radius, int layerMask = Layers.AllMask, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
     {
         RequireRadius(radius);
-        var shape = PhysicsShape.Sphere(position, radius);
-        var hitTriggers = HitsTriggers(query);
-        Gather(shape.Bounds, _candidates);
-        foreach (var candidate in _candidates)
-            if (Accepts(candidate, layerMask, hitTriggers) && ShapeGeometry.Overlaps(candidate.shape, shape)) return true;
-        return false;
+        return Any(PhysicsShape.Sphere(position, radius), layerMask, query);
     }
 
     public bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = Layers.AllMask, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
     {
-        var shape = PhysicsShape.Box(center, halfExtents, orientation);
-        var hitTriggers = HitsTriggers(query);
-        Gather(shape.Bounds, _candidates);
-        foreach (var candidate in _candidates)
-            if (Accepts(candidate, layerMask, hitTriggers) && ShapeGeometry.Overlaps(candidate.shape, shape)) return true;
-        return false;
+        return Any(PhysicsShape.Box(center, halfExtents, orientation), layerMask, query);
     }
 
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>; rays starting inside a collider don't hit it.</summary>
@@ -267,11 +253,24 @@ public sealed class PhysicsWorld
     private void Collect(in PhysicsShape shape, int layerMask, QueryTriggerInteraction query)
     {
         var hitTriggers = HitsTriggers(query);
-        Gather(shape.Bounds, _candidates);
+        var bounds = shape.Bounds;
+        Gather(bounds, _candidates);
         _results.Clear();
         foreach (var candidate in _candidates)
-            if (Accepts(candidate, layerMask, hitTriggers) && ShapeGeometry.Overlaps(candidate.shape, shape)) _results.Add(candidate);
+            if (Accepts(candidate, layerMask, hitTriggers) && candidate.bounds.Intersects(bounds) && ShapeGeometry.Overlaps(candidate.shape, shape))
+                _results.Add(candidate);
         if (_results.Count > 1) _results.Sort(ByRegistration);
+    }
+
+    private bool Any(in PhysicsShape shape, int layerMask, QueryTriggerInteraction query)
+    {
+        var hitTriggers = HitsTriggers(query);
+        var bounds = shape.Bounds;
+        Gather(bounds, _candidates);
+        foreach (var candidate in _candidates)
+            if (Accepts(candidate, layerMask, hitTriggers) && candidate.bounds.Intersects(bounds) && ShapeGeometry.Overlaps(candidate.shape, shape))
+                return true;
+        return false;
     }
 
     private int CopyResults(Collider[] buffer)

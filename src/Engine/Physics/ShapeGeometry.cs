@@ -8,11 +8,41 @@ namespace Holdout.Engine;
 /// </summary>
 internal static class ShapeGeometry
 {
-    // Golden-section steps for a segment against a box; the distance along a segment is convex, so this converges.
-    private const int SegmentBoxSteps = 40;
+    // Golden-section steps for a segment reaching into a box (its depth along the segment is convex): about 1e-5 of
+    // the segment's length, plenty for a push-out direction and depth.
+    private const int SegmentBoxSteps = 24;
     private static readonly float InverseGolden = (MathF.Sqrt(5f) - 1f) / 2f;
 
-    public static bool Overlaps(in PhysicsShape s, in PhysicsShape t, float margin = 0f) => Distance(s, t, out _) <= margin;
+    /// <summary>Whether the shapes come within <paramref name="margin"/> of each other; cheaper than a signed distance.</summary>
+    public static bool Overlaps(in PhysicsShape s, in PhysicsShape t, float margin = 0f)
+    {
+        if (s.Kind != ShapeKind.Box && t.Kind != ShapeKind.Box)
+        {
+            ClosestPointsOnSegments(s.A, s.B, t.A, t.B, out var p, out var q);
+            var reach = s.Radius + t.Radius + margin;
+            return reach >= 0f && Vector3.DistanceSquared(p, q) <= reach * reach;
+        }
+        if (s.Kind != ShapeKind.Box) return SegmentBoxGap(s.A, s.B, t) <= s.Radius + margin;
+        if (t.Kind != ShapeKind.Box) return SegmentBoxGap(t.A, t.B, s) <= t.Radius + margin;
+        if (IsUnturned(s.Rotation) && IsUnturned(t.Rotation))
+        {
+            var d = Vector3.Abs(s.A - t.A) - s.HalfExtents - t.HalfExtents;
+            return d.X <= margin && d.Y <= margin && d.Z <= margin;
+        }
+        return BoxBoxSeparation(s, t, out _) <= margin;
+    }
+
+    private static bool IsUnturned(Quaternion rotation) => MathF.Abs(rotation.W) >= 0.9999999f;
+
+    /// <summary>Distance from a segment to a box, 0 when it touches or enters it.</summary>
+    private static float SegmentBoxGap(Vector3 a, Vector3 b, in PhysicsShape box)
+    {
+        var inverse = Quaternion.Inverse(box.Rotation);
+        var la = Vector3.Transform(a - box.A, inverse);
+        var lb = Vector3.Transform(b - box.A, inverse);
+        if ((lb - la).LengthSquared() < 1e-12f) return MathF.Sqrt(OutsideSquared(la, box.HalfExtents));
+        return NearestOutside(la, lb, box.HalfExtents, out _, out var squared) ? MathF.Sqrt(squared) : 0f;
+    }
 
     /// <summary>Signed distance between the surfaces; <paramref name="normal"/> points from t toward s.</summary>
     public static float Distance(in PhysicsShape s, in PhysicsShape t, out Vector3 normal)
@@ -20,7 +50,7 @@ internal static class ShapeGeometry
         if (s.Kind != ShapeKind.Box && t.Kind != ShapeKind.Box)
         {
             ClosestPointsOnSegments(s.A, s.B, t.A, t.B, out var p, out var q);
-            return Separate(p, q, s.Radius + t.Radius, out normal);
+            return Separate(p, q, s.Radius + t.Radius, s.B - s.A, out normal);
         }
         if (s.Kind != ShapeKind.Box)
             return SegmentBoxDistance(s.A, s.B, t, out normal, out _) - s.Radius;
@@ -121,12 +151,24 @@ internal static class ShapeGeometry
         c2 = p2 + d2 * t;
     }
 
-    private static float Separate(Vector3 p, Vector3 q, float radii, out Vector3 normal)
+    private static float Separate(Vector3 p, Vector3 q, float radii, Vector3 axis, out Vector3 normal)
     {
         var offset = p - q;
         var length = offset.Length();
-        normal = length > 1e-9f ? offset / length : Vector3.UnitY;
+        normal = length > 1e-9f ? offset / length : CrossingNormal(axis);
         return length - radii;
+    }
+
+    /// <summary>
+    /// Cores that cross give no direction of their own: a capsule is pushed out sideways to its axis (an upright one
+    /// along the ground), a sphere upward.
+    /// </summary>
+    private static Vector3 CrossingNormal(Vector3 axis)
+    {
+        if (axis.LengthSquared() < 1e-12f) return Vector3.UnitY;
+        var side = Vector3.Cross(Vector3.UnitZ, axis);
+        if (side.LengthSquared() < 1e-12f) side = Vector3.Cross(axis, Vector3.UnitX);
+        return Vector3.Normalize(side);
     }
 
     /// <summary>Signed distance from a segment to a box; normal points from the box toward the segment.</summary>
@@ -142,8 +184,13 @@ internal static class ShapeGeometry
         {
             bestPoint = la;
         }
+        else if (NearestOutside(la, lb, h, out var outsidePoint, out _))
+        {
+            bestPoint = outsidePoint;
+        }
         else
         {
+            // The segment reaches into the box: find its deepest point.
             float lo = 0f, hi = 1f;
             var x1 = hi - InverseGolden * (hi - lo);
             var x2 = lo + InverseGolden * (hi - lo);
@@ -175,6 +222,80 @@ internal static class ShapeGeometry
         closestOnSegment = box.A + Vector3.Transform(bestPoint, box.Rotation);
         return best;
     }
+
+    /// <summary>
+    /// Exact nearest point of a segment to a box it stays outside of. The squared distance is a quadratic between
+    /// the places where the segment crosses a face plane, so each stretch is minimised directly. False when it touches.
+    /// </summary>
+    private static bool NearestOutside(Vector3 a, Vector3 b, Vector3 h, out Vector3 nearest, out float distanceSquared)
+    {
+        var d = b - a;
+        Span<float> cuts = stackalloc float[8];
+        var count = 0;
+        cuts[count++] = 0f;
+        cuts[count++] = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var da = Component(d, axis);
+            if (MathF.Abs(da) < 1e-12f) continue;
+            var aa = Component(a, axis);
+            var ha = Component(h, axis);
+            AddCut(cuts, ref count, (ha - aa) / da);
+            AddCut(cuts, ref count, (-ha - aa) / da);
+        }
+        var bestSquared = float.PositiveInfinity;
+        var bestT = 0f;
+        for (var i = 0; i + 1 < count; i++)
+        {
+            var t0 = cuts[i];
+            var t1 = cuts[i + 1];
+            var middle = a + d * ((t0 + t1) * 0.5f);
+            float qa = 0f, qb = 0f;
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var pm = Component(middle, axis);
+                var ha = Component(h, axis);
+                if (pm >= -ha && pm <= ha) continue;
+                var c = Component(a, axis) - (pm > ha ? ha : -ha);
+                var da = Component(d, axis);
+                qa += da * da;
+                qb += 2f * da * c;
+            }
+            var t = qa > 1e-12f ? Math.Clamp(-qb / (2f * qa), t0, t1) : t0;
+            var squared = OutsideSquared(a + d * t, h);
+            if (squared < bestSquared)
+            {
+                bestSquared = squared;
+                bestT = t;
+            }
+            var end = OutsideSquared(a + d * t1, h);
+            if (end < bestSquared)
+            {
+                bestSquared = end;
+                bestT = t1;
+            }
+        }
+        nearest = a + d * bestT;
+        distanceSquared = bestSquared;
+        return bestSquared > 1e-12f;
+    }
+
+    private static void AddCut(Span<float> cuts, ref int count, float t)
+    {
+        if (!(t > 0f && t < 1f)) return;
+        var index = count;
+        while (index > 0 && cuts[index - 1] > t)
+        {
+            cuts[index] = cuts[index - 1];
+            index--;
+        }
+        cuts[index] = t;
+        count++;
+    }
+
+    private static float OutsideSquared(Vector3 p, Vector3 h) => Vector3.Max(Vector3.Abs(p) - h, Vector3.Zero).LengthSquared();
+
+    private static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     private static float PointBoxSigned(Vector3 p, Vector3 h)
     {

@@ -88,6 +88,18 @@ public static class CharacterPoser
     }
 
     /// <summary>
+    /// Lays an upper-body pose (an animator layer above the base one, such as shooting while running) over the arms
+    /// by <paramref name="weight"/>; the legs and body keep the base pose.
+    /// </summary>
+    public static void OverlayArms(ref CharacterPose pose, in CharacterPose upper, float weight)
+    {
+        weight = Math.Clamp(weight, 0f, 1f);
+        if (weight <= 0) return;
+        pose.LeftArm = Quaternion.Slerp(pose.LeftArm, upper.LeftArm, weight);
+        pose.RightArm = Quaternion.Slerp(pose.RightArm, upper.RightArm, weight);
+    }
+
+    /// <summary>
     /// Turns the left arm toward a point in the character's local space by <paramref name="weight"/> (0 keeps the
     /// pose's arm, 1 points the arm straight at the target).
     /// </summary>
@@ -132,6 +144,9 @@ public static class CharacterPoser
         parts[n++] = Hand(pose.RightArm, rightShoulder, upper, colors.Head);
         return n;
     }
+
+    /// <summary>Centre of the body's blob shadow in local space: under the feet standing, under the torso lying down.</summary>
+    public static Vector3 ShadowCentre(in CharacterPose pose) => new(0, 0, pose.Fall * 0.9f);
 
     /// <summary>Where the left hand ends up in the character's local space (for tests and attachments).</summary>
     public static Vector3 LeftHandPosition(in CharacterPose pose)

@@ -5,7 +5,7 @@ namespace Holdout.Engine;
 /// <summary>
 /// A character body drawn from primitives (legs, torso, head, arms, hands), feet at the object's origin and facing its
 /// forward, in the pose of its animator's current state (on this object or a parent; the state's name picks the
-/// motion, see <see cref="CharacterMotions"/>). An arm <see cref="Rig"/> on this object or below bends the left hand
+/// motion, see <see cref="CharacterMotions"/>); weighted layers above the base one move the arms. An arm <see cref="Rig"/> on this object or below bends the left hand
 /// toward its grab target by its weight. Without an animator it stands idle.
 /// </summary>
 public sealed class CharacterVisual : Renderer
@@ -39,15 +39,28 @@ public sealed class CharacterVisual : Renderer
         }
         var state = animator.GetCurrentAnimatorStateInfo(0);
         var name = state.Name;
-        motion = StateMotions.Count > 0 && StateMotions.TryGetValue(name, out var mapped) ? mapped : CharacterMotions.FromStateName(name);
+        motion = MotionOf(name);
         normalizedTime = state.NormalizedTime;
     }
 
-    /// <summary>The pose to draw now, with the arm rig's reach applied.</summary>
+    /// <summary>The pose to draw now: the base layer's, the arms of weighted upper layers over it, then the arm rig's reach.</summary>
     public CharacterPose CurrentPose()
     {
         GetMotion(out var motion, out var time);
         var pose = CharacterPoser.Evaluate(motion, time);
+        var animator = FindAnimator();
+        if (animator is not null && animator.Controller is not null)
+        {
+            for (int layer = 1; layer < animator.LayerCount; layer++)
+            {
+                float weight = animator.GetLayerWeight(layer);
+                if (weight <= 0) continue;
+                var state = animator.GetCurrentAnimatorStateInfo(layer);
+                if (state.State is null) continue;
+                var upper = CharacterPoser.Evaluate(MotionOf(state.Name), state.NormalizedTime);
+                CharacterPoser.OverlayArms(ref pose, upper, weight);
+            }
+        }
         var rig = FindRig();
         if (rig is not null && rig.GrabTarget is { } target && rig.EffectiveWeight > 0)
             CharacterPoser.ReachLeftHand(ref pose, Transform.InverseTransformPoint(target.Position), rig.EffectiveWeight);
@@ -55,13 +68,24 @@ public sealed class CharacterVisual : Renderer
     }
 
     /// <summary>Fills <paramref name="parts"/> (at least <see cref="CharacterPoser.PartCount"/>) in local space; returns the count.</summary>
-    public int GetParts(Span<CharacterPart> parts) => CharacterPoser.BuildParts(CurrentPose(), Colors, parts);
+    public int GetParts(Span<CharacterPart> parts) => GetParts(parts, out _);
+
+    /// <summary>As <see cref="GetParts(Span{CharacterPart})"/>, also giving where the blob shadow goes in local space.</summary>
+    public int GetParts(Span<CharacterPart> parts, out Vector3 shadowCentre)
+    {
+        var pose = CurrentPose();
+        shadowCentre = CharacterPoser.ShadowCentre(pose);
+        return CharacterPoser.BuildParts(pose, Colors, parts);
+    }
 
     protected internal override void Update()
     {
         _idleClock += Time.DeltaTime;
         if (_idleClock > 1000f * MathF.Max(IdleLoopSeconds, 0.01f)) _idleClock = 0;
     }
+
+    private CharacterMotion MotionOf(string stateName) =>
+        StateMotions.Count > 0 && StateMotions.TryGetValue(stateName, out var mapped) ? mapped : CharacterMotions.FromStateName(stateName);
 
     private Animator? FindAnimator()
     {

@@ -22,4 +22,16 @@ public static class SpriteIds
     public const string Coin = "icon-coin";
     /// <summary>Points up; the object's rotation turns it.</summary>
     public const string Arrow = "icon-arrow";
+    public const string Lock = "icon-lock";
+    public const string Gear = "icon-gear";
+    public const string Home = "icon-home";
+    public const string Restart = "icon-restart";
+    public const string Sound = "icon-sound";
+    public const string Music = "icon-music";
+    public const string Vibrate = "icon-vibrate";
+    public const string Video = "icon-video";
+    public const string Skull = "icon-skull";
+    public const string Gun = "icon-gun";
+    public const string Shield = "icon-shield";
+    public const string Bolt = "icon-bolt";
 }

@@ -17,13 +17,3 @@ public sealed class Coroutine
     public bool IsRunning { get; internal set; }
     public string? Name => name;
 }
-
-internal enum RoutineWait
-{
-    NextFrame,
-    ScaledSeconds,
-    RealSeconds,
-    Condition,
-    EndOfFrame,
-    Routine,
-}

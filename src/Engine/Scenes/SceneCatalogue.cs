@@ -15,6 +15,14 @@ public sealed class SceneCatalogue
         return this;
     }
 
+    /// <summary>Adds the scene, or gives a scene already listed this builder in its place.</summary>
+    internal void Set(string name, Action<Scene> build)
+    {
+        var index = _scenes.FindIndex(s => s.Name == name);
+        if (index < 0) _scenes.Add((name, build));
+        else _scenes[index] = (name, build);
+    }
+
     public bool Contains(string name) => _scenes.Exists(s => s.Name == name);
 
     public Action<Scene> BuilderOf(string name)

@@ -14,10 +14,16 @@ public sealed class SceneLoadOperation
     public bool IsDone { get; internal set; }
     public event Action<SceneLoadOperation>? Completed;
 
-    internal void Complete()
+    /// <summary>Marks the load done and tells each listener; one that throws is reported and the others still hear.</summary>
+    internal void Complete(ErrorReporter errors)
     {
         Progress = 1f;
         IsDone = true;
-        Completed?.Invoke(this);
+        if (Completed is not { } completed) return;
+        foreach (var listener in completed.GetInvocationList())
+        {
+            try { ((Action<SceneLoadOperation>)listener)(this); }
+            catch (Exception exception) { errors.Report(exception, this, "scene load completion"); }
+        }
     }
 }

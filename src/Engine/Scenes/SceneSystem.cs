@@ -73,7 +73,7 @@ public sealed class SceneSystem
             {
                 _loads.RemoveAt(i);
                 Switch(load.SceneName);
-                load.Complete();
+                load.Complete(_world.Errors);
                 return;
             }
         }
@@ -89,6 +89,9 @@ public sealed class SceneSystem
         var scene = new Scene(name);
         Active = scene;
         _building = scene;
+        // A host loads its first scene before any frame runs; creation calls that await must still resume here.
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_world.MainThread);
         _world.Lifecycle.BeginConstruction();
         try
         {
@@ -98,6 +101,7 @@ public sealed class SceneSystem
         {
             _building = null;
             _world.Lifecycle.EndConstruction();
+            SynchronizationContext.SetSynchronizationContext(previousContext);
         }
     }
 }

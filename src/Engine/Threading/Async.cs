@@ -8,6 +8,9 @@ public static class Async
 
     public static Task DelaySeconds(float seconds) => World.Current.Delays.Delay(seconds);
 
-    /// <summary>Queues work from any thread to run on the main thread in the frame.</summary>
+    /// <summary>
+    /// Queues work for the frame's continuation pass. It finds the world through the calling thread, so call it on the
+    /// main thread; another thread posts to <see cref="World.MainThread"/> of the world it was handed.
+    /// </summary>
     public static void RunOnMainThread(Action action) => World.Current.MainThread.Post(_ => action(), null);
 }

@@ -36,52 +36,22 @@ public sealed class TweenRunner
     /// <summary>Tweens and delayed calls that have not yet ended, including those still waiting for their first update.</summary>
     public int ActiveCount => _liveCount;
 
-    public Tween To(Func<float> getter, Action<float> setter, float endValue, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        FloatTween tween = _floats.Rent();
-        tween.Init(getter, setter, endValue);
-        return Start(tween, duration);
-    }
+    public Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
+        StartValue(_floats, getter, setter, endValue, duration);
 
-    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        Vector2Tween tween = _vector2s.Rent();
-        tween.Init(getter, setter, endValue);
-        return Start(tween, duration);
-    }
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
+        StartValue(_vector2s, getter, setter, endValue, duration);
 
-    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        Vector3Tween tween = _vector3s.Rent();
-        tween.Init(getter, setter, endValue);
-        return Start(tween, duration);
-    }
+    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
+        StartValue(_vector3s, getter, setter, endValue, duration);
 
     /// <summary>Tweens four channels at once, such as a colour as (r, g, b, a).</summary>
-    public Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        Vector4Tween tween = _vector4s.Rent();
-        tween.Init(getter, setter, endValue);
-        return Start(tween, duration);
-    }
+    public Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
+        StartValue(_vector4s, getter, setter, endValue, duration);
 
     /// <summary>Turns from the getter's rotation to <paramref name="endValue"/> the shorter way round.</summary>
-    public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        QuaternionTween tween = _quaternions.Rent();
-        tween.Init(getter, setter, endValue);
-        return Start(tween, duration);
-    }
+    public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
+        StartValue(_quaternions, getter, setter, endValue, duration);
 
     /// <summary>Calls <paramref name="callback"/> once <paramref name="delay"/> seconds have passed (scaled time unless told otherwise).</summary>
     public Tween DelayedCall(float delay, Action callback, bool isIndependentUpdate = false)
@@ -133,6 +103,17 @@ public sealed class TweenRunner
     internal void Report(Exception exception) => OnError?.Invoke(exception);
 
     internal void NoteEnded() => _liveCount--;
+
+    private Tween StartValue<TValue, TTween>(TweenPool<TTween> pool, Func<TValue> getter, Action<TValue> setter, TValue endValue, float duration)
+        where TValue : struct
+        where TTween : ValueTween<TValue>, new()
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        TTween tween = pool.Rent();
+        tween.Init(getter, setter, endValue);
+        return Start(tween, duration);
+    }
 
     private Tween Start(TweenCore tween, float duration)
     {

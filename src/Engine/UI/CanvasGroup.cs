@@ -40,16 +40,4 @@ public sealed class CanvasGroup : Behaviour
         }
         return true;
     }
-
-    public static bool AllowsRaycasts(Transform node)
-    {
-        for (Transform? t = node; t is not null; t = t.Parent)
-        {
-            var group = t.GameObject.GetComponent<CanvasGroup>();
-            if (group is null || !group.Enabled) continue;
-            if (!group.BlocksRaycasts) return false;
-            if (group.IgnoreParentGroups) break;
-        }
-        return true;
-    }
 }

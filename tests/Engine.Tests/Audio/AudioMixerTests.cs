@@ -121,18 +121,25 @@ public class AudioMixerTests
     }
 
     [Theory]
-    [InlineData(1f, 100, 100, 100)]
-    [InlineData(2f, 100, 100, 50)]
-    [InlineData(0.5f, 100, 100, 200)]
-    [InlineData(1f, 200, 100, 200)]
-    [InlineData(2f, 50, 100, 25)]
-    public void Pitch_and_output_rate_set_how_many_frames_a_clip_lasts(float pitch, int outputRate, int clipFrames, int expectedFrames)
+    [InlineData(1f, 100, 100, 100, false)]
+    [InlineData(2f, 100, 100, 50, false)]
+    [InlineData(0.5f, 100, 100, 200, false)]
+    [InlineData(1f, 200, 100, 200, false)]
+    [InlineData(2f, 50, 100, 25, false)]
+    [InlineData(2f, 100, 100, 50, true)]
+    [InlineData(0.5f, 100, 100, 200, true)]
+    public void Pitch_and_output_rate_set_how_many_frames_a_clip_lasts(float pitch, int outputRate, int clipFrames, int expectedFrames, bool oneShot)
     {
         var audio = new AudioFixture();
         var source = audio.Source();
         source.Pitch = pitch;
-        source.Clip = Constant(0.5f, clipFrames);
-        source.Play();
+        var clip = Constant(0.5f, clipFrames);
+        if (oneShot) source.PlayOneShot(clip);
+        else
+        {
+            source.Clip = clip;
+            source.Play();
+        }
 
         var left = audio.ReadLeft(400, outputRate);
 

@@ -18,6 +18,28 @@ public class AsyncTests
         Assert.Equal(1 + 4, steps[1].Frame - steps[0].Frame + 1);
     }
 
+    [Fact]
+    public void A_creation_call_that_awaits_during_the_first_scene_load_resumes_on_the_main_thread()
+    {
+        var host = new HeadlessHost(step: 0.05f);
+        var resumedOn = new List<int>();
+        var main = Environment.CurrentManagedThreadId;
+
+        host.Load(_ => new GameObject("early").AddComponent(new EarlyAwaiter(resumedOn)));
+        host.Frames(10);
+
+        Assert.Equal(new[] { main }, resumedOn);
+    }
+
+    private sealed class EarlyAwaiter(List<int> resumedOn) : Behaviour
+    {
+        protected internal override async void Awake()
+        {
+            await Async.Delay(100);
+            lock (resumedOn) resumedOn.Add(Environment.CurrentManagedThreadId);
+        }
+    }
+
     private sealed class Loader(List<(string, long, int)> steps) : Behaviour
     {
         protected internal override async void Start()

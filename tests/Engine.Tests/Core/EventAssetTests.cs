@@ -22,6 +22,45 @@ public class EventAssetTests
         Assert.Equal(new[] { "third", "second", "first" }, raised);
     }
 
+    [Theory]
+    [InlineData("switches the oldest off", "third,second")]
+    [InlineData("switches itself off", "third,second,first")]
+    [InlineData("switches the middle one off", "third,first")]
+    [InlineData("switches on a new one", "third,second,first")]
+    public void A_listener_that_changes_the_listeners_during_a_raise_reaches_each_remaining_one_once(string action, string expected)
+    {
+        var host = new HeadlessHost();
+        var raised = new List<string>();
+        var panelOpened = new GameEvent();
+        var listeners = new List<GameEventListener>();
+        host.Load(_ =>
+        {
+            foreach (var name in new[] { "first", "second", "third" })
+            {
+                var listener = new GameObject(name).AddComponent(new GameEventListener { Event = panelOpened });
+                listener.Response.AddWired(() => raised.Add(name));
+                listeners.Add(listener);
+            }
+        });
+        listeners[2].Response.AddWired(() =>
+        {
+            switch (action)
+            {
+                case "switches the oldest off": listeners[0].Enabled = false; break;
+                case "switches itself off": listeners[2].Enabled = false; break;
+                case "switches the middle one off": listeners[1].Enabled = false; break;
+                case "switches on a new one":
+                    new GameObject("late").AddComponent(new GameEventListener { Event = panelOpened })
+                        .Response.AddWired(() => raised.Add("late"));
+                    break;
+            }
+        });
+
+        panelOpened.Raise();
+
+        Assert.Equal(expected.Split(','), raised);
+    }
+
     [Fact]
     public void Listeners_answer_only_while_enabled_and_carry_the_payload()
     {

@@ -101,6 +101,35 @@ public class LifecycleTests
         Assert.Contains("r.Start", log);
     }
 
+    [Theory]
+    [InlineData("built in the scene")]
+    [InlineData("activated later")]
+    [InlineData("instantiated at run time")]
+    public void An_object_that_switches_itself_off_while_waking_is_never_enabled(string how)
+    {
+        GameObject? sleeper = null;
+        var template = new ObjectTemplate("hider", go => go.AddComponent(new SelfHider()));
+        var (host, log) = SceneWith((_, log) =>
+        {
+            if (how == "built in the scene") sleeper = Objects.Instantiate(template);
+            if (how != "activated later") return;
+            sleeper = new GameObject("hider");
+            sleeper.SetActive(false);
+            sleeper.AddComponent(new SelfHider());
+        });
+        if (how == "activated later") sleeper!.SetActive(true);
+        if (how == "instantiated at run time") sleeper = Objects.Instantiate(template);
+        host.Frames(2);
+
+        var hider = sleeper!.GetComponent<SelfHider>()!;
+        Assert.False(sleeper.ActiveSelf);
+        Assert.Equal(new[] { "Awake" }, hider.Calls);
+
+        sleeper.SetActive(true);
+        host.Frame();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Update" }, hider.Calls);
+    }
+
     [Fact]
     public void A_behaviour_that_starts_disabled_gets_its_first_frame_call_when_first_enabled()
     {
@@ -210,6 +239,20 @@ public class LifecycleTests
 
         Assert.Equal(3, log.Count(l => l == "r.Update"));
         Assert.True(host.World.Errors.Count >= 3);
+    }
+
+    private sealed class SelfHider : Behaviour
+    {
+        public List<string> Calls { get; } = new();
+
+        protected internal override void Awake()
+        {
+            Calls.Add("Awake");
+            GameObject.SetActive(false);
+        }
+
+        protected internal override void OnEnable() => Calls.Add("OnEnable");
+        protected internal override void Update() => Calls.Add("Update");
     }
 
     private sealed class Thrower : Behaviour

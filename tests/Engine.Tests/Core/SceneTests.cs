@@ -38,6 +38,36 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_completion_listener_that_throws_is_reported_and_the_others_still_hear()
+    {
+        var log = new List<string>();
+        var host = HostWithScenes(log);
+        host.World.Errors.Output = TextWriter.Null;
+
+        var load = SceneManager.LoadSceneAsync("Gameplay");
+        load.Completed += _ => throw new InvalidOperationException("listener fault");
+        load.Completed += _ => log.Add("second listener");
+        host.Frames(5);
+
+        Assert.True(load.IsDone);
+        Assert.Equal("Gameplay", SceneManager.ActiveScene.Name);
+        Assert.Contains("second listener", log);
+        Assert.Equal(1, host.World.Errors.Count);
+    }
+
+    [Fact]
+    public void A_test_scene_loaded_again_under_its_name_is_built_by_the_new_builder()
+    {
+        var host = new HeadlessHost();
+        host.Load(_ => new GameObject("first build"));
+
+        host.Load(_ => new GameObject("second build"));
+
+        Assert.Null(host.Find("first build"));
+        Assert.NotNull(host.Find("second build"));
+    }
+
+    [Fact]
     public void The_switch_happens_at_the_end_of_a_frame_after_its_after_frame_calls()
     {
         var log = new List<string>();

@@ -101,6 +101,36 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void What_the_controller_carries_neither_blocks_it_nor_touches_it()
+    {
+        var controller = Arena();
+        var log = new List<string>();
+        var shield = GameObject.Create("shield", new Vector3(0.6f, 1, 0), controller.Transform);
+        shield.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 1, 1) });
+        var hurtbox = GameObject.Create("hurtbox", new Vector3(0, 1, 0), controller.Transform);
+        hurtbox.AddComponent(new SphereCollider { IsTrigger = true });
+        controller.GameObject.AddComponent(new TriggerLog { Log = log });
+
+        controller.Move(new Vector3(0.5f, 0, 0));
+        World.Current.Frame.Run(0.02);
+
+        Assert.Equal(0.5f, controller.Transform.Position.X, 3);
+        Assert.Equal(new[] { "floor" }, log);
+    }
+
+    [Fact]
+    public void A_capsule_standing_exactly_where_the_controller_is_pushes_it_along_the_ground()
+    {
+        var controller = Arena();
+        GameObject.Create("zombie", controller.Transform.Position).AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 2f });
+
+        controller.Move(Vector3.Zero);
+
+        Assert.Equal(1 + Skin, controller.Transform.Position.Y, 3);
+        Assert.Equal(1f + Skin, MathF.Abs(controller.Transform.Position.X), 2);
+    }
+
+    [Fact]
     public void Controllers_block_each_other()
     {
         var controller = Arena();
@@ -130,6 +160,13 @@ public class CharacterControllerTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 2e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    private sealed class TriggerLog : Behaviour
+    {
+        public List<string> Log { get; set; } = new();
+        protected internal override void OnTriggerEnter(Collider other) => Log.Add(other.Name);
+        protected internal override void OnCollisionEnter(Collision collision) => Log.Add(collision.Collider.Name);
+    }
 
     private sealed class Faller : Behaviour
     {

@@ -100,6 +100,35 @@ public class ContactTests
     }
 
     [Fact]
+    public void Contacts_come_after_the_physics_step_calls_and_before_the_frame_calls()
+    {
+        var f = new Fixture();
+        f.Zone.AddComponent(new FrameLog { Log = f.Log });
+
+        Assert.Equal("zone.FixedUpdate mover.enter(zone) zone.enter(mover) zone.Update", f.Step(() => f.Place(0)));
+    }
+
+    [Fact]
+    public void A_child_collider_reports_to_its_own_object_and_to_its_body_object()
+    {
+        var f = new Fixture(moverHasBody: false);
+        f.Mover.AddComponent(new Rigidbody { IsKinematic = true });
+        var part = GameObject.Create("part", new Vector3(-5, 0, 0), f.Mover.Transform);
+        part.AddComponent(new SphereCollider { Radius = 0.1f });
+        part.AddComponent(new ContactLog { Log = f.Log });
+        f.MoverCollider.Enabled = false;
+
+        Assert.Equal("part.enter(zone) mover.enter(zone) zone.enter(part)", f.Step(() => f.Place(0)));
+    }
+
+    private sealed class FrameLog : Behaviour
+    {
+        public List<string> Log { get; set; } = new();
+        protected internal override void FixedUpdate() => Log.Add($"{Name}.FixedUpdate");
+        protected internal override void Update() => Log.Add($"{Name}.Update");
+    }
+
+    [Fact]
     public void Two_static_colliders_never_report()
     {
         var f = new Fixture(moverHasBody: false);

@@ -37,6 +37,34 @@ public class CharacterVisualTests
         Assert.Equal(1, body.CurrentPose().Fall, 3);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void A_weighted_upper_layer_moves_the_arms_but_not_the_legs(float weight)
+    {
+        var controller = new AnimatorController("shooter");
+        controller.AddState("Run", 0.5f);
+        controller.AddLayer("Upper", defaultWeight: weight).AddState("Shoot", 1f);
+        var host = new HeadlessHost(step: 0.05f);
+        CharacterVisual body = null!;
+        host.Load(_ =>
+        {
+            var go = new GameObject("gunner");
+            body = go.AddComponent<CharacterVisual>();
+            go.AddComponent(new Animator { Controller = controller });
+        });
+        host.Frames(12);
+
+        var pose = body.CurrentPose();
+        body.GetMotion(out var motion, out var time);
+        var running = CharacterPoser.Evaluate(motion, time);
+        var shooting = CharacterPoser.Evaluate(CharacterMotion.Attack, body.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(1).NormalizedTime);
+
+        Assert.Equal(CharacterMotion.Run, motion);
+        Assert.Equal(running.LeftLeg, pose.LeftLeg);
+        Assert.Equal(weight == 0 ? running.RightArm : shooting.RightArm, pose.RightArm);
+    }
+
     [Fact]
     public void Without_an_animator_it_idles()
     {
