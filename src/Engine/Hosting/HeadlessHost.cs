@@ -14,7 +14,8 @@ public sealed class HeadlessHost
 
     public HeadlessHost(SceneCatalogue? catalogue = null, int seed = 1, float step = 1f / 60f, int width = 540, int height = 960, string? dataDirectory = null)
     {
-        World = new World(seed) { DataDirectory = dataDirectory };
+        // Never the player's own save: a host without a folder gets a fresh one of its own.
+        World = new World(seed) { DataDirectory = dataDirectory ?? FreshDataDirectory() };
         World.Log.Output = TextWriter.Null;
         if (catalogue is not null) World.Scenes.Catalogue = catalogue;
         Step = step;
@@ -23,6 +24,9 @@ public sealed class HeadlessHost
 
     public World World { get; }
     public float Step { get; set; }
+
+    private static string FreshDataDirectory() =>
+        Path.Combine(Path.GetTempPath(), "holdout-headless", Guid.NewGuid().ToString("N"));
 
     public void SetScreen(int width, int height, Rect? safeArea = null)
     {

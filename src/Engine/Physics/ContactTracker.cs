@@ -89,15 +89,12 @@ internal sealed class ContactTracker
                 // Two moving colliders meet each other once, from the side registered first.
                 if (Moves(b) && b.registrationId < a.registrationId) continue;
                 if (!ShapeGeometry.Overlaps(a.shape, b.shape, margin)) continue;
-                // Only solid contacts report a normal, so only they pay for the signed distance.
-                var normal = Vector3.UnitY;
-                if (!trigger) ShapeGeometry.Distance(a.shape, b.shape, out normal);
-                Keep(a, b, trigger, normal);
+                Keep(a, b, trigger);
             }
         }
     }
 
-    private void Keep(Collider a, Collider b, bool trigger, Vector3 normal)
+    private void Keep(Collider a, Collider b, bool trigger)
     {
         var key = Key(a, b);
         if (_byKey.TryGetValue(key, out var pair))
@@ -110,10 +107,7 @@ internal sealed class ContactTracker
             pair.Begin(key, a, b, trigger);
             _byKey.Add(key, pair);
         }
-        pair.SeenAtStep = _step;
-        var pointOnB = ShapeGeometry.ClosestPoint(pair.B.shape, pair.A.bounds.Center);
-        var towardA = pair.A == a ? normal : -normal;
-        pair.Touch(pointOnB, towardA, VelocityOf(pair.A), VelocityOf(pair.B));
+        pair.Touch(_step, VelocityOf(pair.A), VelocityOf(pair.B));
         _next.Add(pair);
     }
 

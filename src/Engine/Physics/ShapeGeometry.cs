@@ -225,7 +225,7 @@ internal static class ShapeGeometry
 
     /// <summary>
     /// Exact nearest point of a segment to a box it stays outside of. The squared distance is a quadratic between
-    /// the places where the segment crosses a face plane, so each piece is minimised directly. False when it touches.
+    /// the places where the segment crosses a face plane, so each stretch is minimised directly. False when it touches.
     /// </summary>
     private static bool NearestOutside(Vector3 a, Vector3 b, Vector3 h, out Vector3 nearest, out float distanceSquared)
     {

@@ -106,6 +106,27 @@ public class ColliderPointerTests
         Assert.Empty(log);
     }
 
+    [Theory]
+    [InlineData(0f, "")]
+    [InlineData(2f, "flat.down flat.up")]
+    public void A_press_on_a_ui_element_over_a_collider_stays_with_the_ui(float x, string expected)
+    {
+        var (host, log) = Scene();
+        UiObject.CreateEventSystem();
+        var panel = UiObject.Create("panel", UiObject.CreateCanvas("hud").Transform);
+        var rect = panel.GetRectTransform();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = new Vector2(100, 100);
+        rect.AnchoredPosition = Screen(0, 0) - new Vector2(50, 50);
+        panel.AddComponent(new Image());
+
+        host.Tap(Screen(x, 0));
+
+        Assert.Equal(expected, string.Join(" ", log));
+    }
+
     [Fact]
     public void Without_a_main_camera_presses_go_nowhere()
     {

@@ -121,7 +121,7 @@ internal static class CombatScene
         return new ZombieParts(root, health, target, collider, body);
     }
 
-    /// <summary>Pieces handed out by a pool that are now showing.</summary>
+    /// <summary>Items handed out by a pool that are showing now.</summary>
     public static int OutOfPool<T>(GenericObjectPool<T> pool) where T : Component
     {
         var count = 0;

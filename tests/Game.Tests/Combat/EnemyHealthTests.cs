@@ -26,12 +26,11 @@ public class EnemyHealthTests
     }
 
     [Theory]
-    [InlineData(10f, 3, 7f, 1, 1)]
-    [InlineData(10f, 10, 0f, 1, 1)]
-    [InlineData(10f, 25, 0f, 1, 1)]
-    [InlineData(10f, 0, 10f, 1, 1)]
-    public void Every_hit_shows_a_blood_effect_and_a_damage_number_and_health_stops_at_zero(
-        float maxHealth, int damage, float health, int blood, int numbers)
+    [InlineData(10f, 3, 7f)]
+    [InlineData(10f, 10, 0f)]
+    [InlineData(10f, 25, 0f)]
+    [InlineData(10f, 0, 10f)]
+    public void Every_hit_shows_a_blood_effect_and_a_damage_number_and_health_stops_at_zero(float maxHealth, int damage, float health)
     {
         var scene = Scene(maxHealth);
 
@@ -39,8 +38,10 @@ public class EnemyHealthTests
 
         Assert.Equal(health, scene.Zombie.Health.Health);
         Assert.Equal(health <= 0f, !scene.Zombie.Collider.Enabled);
-        Assert.Equal(blood, CombatScene.OutOfPool(scene.Blood));
-        Assert.Equal(numbers, CombatScene.OutOfPool(scene.Numbers));
+        Assert.Equal(1, CombatScene.OutOfPool(scene.Blood));
+        Assert.Equal(1, CombatScene.OutOfPool(scene.Numbers));
+        var number = scene.Numbers.Transform.Children.Single(c => c.GameObject.ActiveSelf).GameObject.GetComponent<DamageNumber>()!;
+        Assert.Equal(damage.ToString(System.Globalization.CultureInfo.InvariantCulture), number.textComp.Content);
     }
 
     [Fact]
