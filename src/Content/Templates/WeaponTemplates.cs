@@ -21,6 +21,7 @@ public static class WeaponTemplates
         weapons.Shotgun.WeaponPrefab = Ballistic("Shotgun", weapons.Shotgun, barrelLength: 0.65f, bodySize: new Vector3(0.16f, 0.18f, 0.45f));
         weapons.RocketLauncher.WeaponPrefab = Launcher(weapons.RocketLauncher);
         weapons.RocketLauncher.ProjectilePrefab = Rocket();
+        weapons.RocketLauncher.MuzzleFlashPrefab = BackBlast();
     }
 
     private static ObjectTemplate<Weapon> Ballistic(string name, BallisticWeaponDataSO data, float barrelLength, Vector3 bodySize) =>
@@ -86,6 +87,24 @@ public static class WeaponTemplates
         });
     })
     { Layer = GameLayers.Projectile, LocalPosition = Vector3.Zero };
+
+    /// <summary>A puff of smoke at the muzzle with each launch; it clears itself away.</summary>
+    private static ObjectTemplate BackBlast() => new("Launch Smoke", root =>
+    {
+        root.AddComponent(new ParticleSystem
+        {
+            BurstCount = 18,
+            MaxParticles = 18,
+            Lifetime = new FloatRange(0.3f, 0.6f),
+            StartSpeed = new FloatRange(0.5f, 1.8f),
+            StartSize = new FloatRange(0.15f, 0.3f),
+            EndSizeMultiplier = 2.5f,
+            StartColor = new Vector4(0.85f, 0.82f, 0.75f, 0.8f),
+            EndColor = new Vector4(0.5f, 0.5f, 0.5f, 0f),
+            GravityModifier = -0.1f,
+        });
+        root.AddComponent(new DestroyAfterDelay { delay = 0.7f });
+    });
 
     /// <summary>A quick forward spray of sparks, off until a shot switches it on.</summary>
     private static ParticleSystem MuzzleFlash(GameObject firePoint, int count)
