@@ -108,6 +108,29 @@ public class GameplaySceneTests
     }
 
     [Fact]
+    public void A_retry_through_the_level_loader_brings_the_pre_game_state_back_and_keeps_the_statistics()
+    {
+        using var run = new GameplayRun();
+        run.Host.Frames(3);
+        run.Host.Tap(GameplayRun.OnArena);
+        Assert.True(run.Host.RunUntil(() => run.Assets.PersistentData.TotalZombiesKilled > 0, 60 * 60));
+        var kills = run.Assets.PersistentData.TotalZombiesKilled;
+
+        // Asked from inside a frame, as a retry button's click is.
+        var oldSpawner = run.Host.Find("Zombie Spawner")!;
+        Tweens.DelayedCall(0f, () => LevelLoadManager.Instance!.LoadSceneAsync(StringUtility.GameplayScene), realTime: true);
+        Assert.True(run.Host.RunUntil(() => oldSpawner.IsDestroyed, 10 * 60));
+        run.Host.Frames(3);
+
+        Assert.Equal(3f, Camera.Main!.OrthographicSize);
+        Assert.True(run.Host.Find("Pre-Game UI")!.ActiveSelf);
+        Assert.Equal(StringUtility.MainMenuMusic, run.MusicPlaying);
+        Assert.Equal(kills, run.Assets.PersistentData.TotalZombiesKilled);
+        Assert.Empty(Objects.FindAll<ZombieBehaviour>());
+        Assert.Equal(0, run.Host.World.Errors.Count);
+    }
+
+    [Fact]
     public void A_whole_run_from_the_intro_announces_waves_shoots_zombies_and_ends_with_the_players_death()
     {
         using var run = new GameplayRun(fromIntro: true);
