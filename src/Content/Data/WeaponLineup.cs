@@ -70,7 +70,7 @@ public sealed class WeaponLineup
         RocketLauncher = new ExplosiveWeaponDataSO
         {
             Name = "RocketLauncherData",
-            ItemName = "Rocket Launcher",
+            ItemName = "Bazooka",
             ItemSprite = SpriteIds.Coin,
             ItemPrice = 1800f,
             Damage = 60,

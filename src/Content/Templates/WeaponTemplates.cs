@@ -41,7 +41,7 @@ public static class WeaponTemplates
             });
         });
 
-    private static ObjectTemplate<Weapon> Launcher(ExplosiveWeaponDataSO data) => new("Rocket Launcher", root =>
+    private static ObjectTemplate<Weapon> Launcher(ExplosiveWeaponDataSO data) => new("Bazooka", root =>
     {
         var tube = Parts.Mesh(root, "Tube", MeshKind.Cylinder, new Vector3(0f, 0.12f, -0.2f), new Vector3(0.16f, 0.55f, 0.16f),
             new Vector4(0.28f, 0.36f, 0.22f, 1f));

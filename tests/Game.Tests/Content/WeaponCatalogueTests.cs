@@ -16,7 +16,7 @@ public class WeaponCatalogueTests
     {
         var weapons = new GameAssets().WeaponCatalogue.AvailableWeapons;
 
-        Assert.Equal(["Pistol", "Rifle", "Shotgun", "Rocket Launcher"], weapons.Select(w => w.ItemName));
+        Assert.Equal(["Pistol", "Rifle", "Shotgun", "Bazooka"], weapons.Select(w => w.ItemName));
         Assert.Equal(0f, weapons[0].ItemPrice);
         Assert.True(weapons[0].IsUnlocked);
         Assert.All(weapons.Skip(1), w => Assert.False(w.IsUnlocked, w.ItemName));
