@@ -23,9 +23,8 @@ public class RocketTests
         {
             scene.BloodPool = CombatScene.Pools(items: 8).Blood;
             foreach (var spot in zombies) scene.Zombies.Add(CombatScene.Zombie(spot, maxHealth: 100f, bloodDelay: 10f));
-            // With its camera, so a later scene that zooms through this leftover registration finds one.
             var cameraObject = new GameObject("camera");
-            scene.Camera = cameraObject.AddComponent(new CameraController { allowShake = true, camComp = cameraObject.AddComponent<Camera>() });
+            scene.Camera = cameraObject.AddComponent(new CameraController { allowShake = true, camComp = cameraObject.AddComponent(new Camera()) });
             CombatScene.Haptics();
         });
         scene.Host.Frames(8);

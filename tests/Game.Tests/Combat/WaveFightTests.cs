@@ -51,6 +51,9 @@ public class WaveFightTests
         fight.Host.Load(_ =>
         {
             CombatScene.Pools(items: 16);
+            // The boss zooms the camera out and its death zooms back in.
+            var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
+            cameraObject.AddComponent(new CameraController { camComp = cameraObject.AddComponent(new Camera()) });
             fight.Player = ArmedPlayer.Create(Weapons.Rifle(damage: 5, fireDelay: 0.1f, range: 7f), aimSpeed: 20f);
             if (!firing) fight.Player.Manager.Enabled = false;
             var ring = new GameObject("ring").AddComponent(new PointDistribution { numberOfPoints = 8, radius = 5f });
