@@ -14,7 +14,7 @@ internal static class ServiceRegistrations
             var services = new GameObject("services");
             services.AddComponent(new LevelLoadManager());
             services.AddComponent(new GameManager());
-            services.AddComponent(new HapticsManager { hapticsToggle = services.AddComponent<Toggle>(), persistentData = new PersistentDataSO() });
+            services.AddComponent(new HapticsManager());
             services.AddComponent(new PlayerMovementController());
             services.AddComponent(new AudioManager
             {
