@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game;
 
 namespace Holdout.Content;
 
@@ -22,10 +23,10 @@ public static class Parts
     }
 
     /// <summary>A one-source sound player for a unit's own hit, death and disintegration sounds.</summary>
-    public static Game.UnitAudioManager UnitAudio(GameObject unit, Game.AudioClipDictionarySO sounds)
+    public static UnitAudioManager UnitAudio(GameObject unit, AudioClipDictionarySO sounds)
     {
         var source = unit.AddComponent(new AudioSource());
-        return unit.AddComponent(new Game.UnitAudioManager { effectsSource = source, audioClipDB = sounds });
+        return unit.AddComponent(new UnitAudioManager { effectsSource = source, audioClipDB = sounds });
     }
 
     /// <summary>A UI child filling its parent.</summary>
