@@ -325,6 +325,20 @@ public class ZombieSpawnerTests
         Assert.Equal(0, waves.Host.World.Errors.Count);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void An_interval_of_one_either_sign_brings_a_boss_after_every_wave(int bossEvery)
+    {
+        using var waves = new Waves(size: 1f, bossEvery: bossEvery, testing: true, minWait: 0.1f, maxWait: 0.1f);
+        waves.Run(0.3f);
+        waves.KillAll();
+        waves.Run(2.5f);
+
+        Assert.Equal(["BOSS INCOMING!"], waves.Banners);
+        Assert.Equal(1, waves.Count("boss"));
+    }
+
     [Fact]
     public void With_no_boss_interval_waves_go_on_without_a_boss()
     {
