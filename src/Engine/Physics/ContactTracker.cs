@@ -4,7 +4,7 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// Finds the touching pairs after each physics step and reports enter, stay and exit to both sides. A pair counts
-/// when at least one side moves (a rigid body or a character controller). Pairs are pooled and found through the
+/// when at least one side moves (a rigid body or a character controller); a solid pair also needs a dynamic body or a controller. Pairs are pooled and found through the
 /// broad phase, so a steady scene allocates nothing.
 /// </summary>
 internal sealed class ContactTracker
@@ -79,9 +79,12 @@ internal sealed class ContactTracker
             {
                 if (b == a || b.GameObject == a.GameObject) continue;
                 var trigger = a.IsTrigger || b.IsTrigger;
+                var bodyB = _physics.AttachedBody(b);
+                // Solid contacts are reported only where a dynamic body or a controller takes part; a crowd of
+                // kinematic zombies pressing on each other would otherwise cost a pair each.
+                if (!trigger && !ReportsSolidContacts(a, bodyA) && !ReportsSolidContacts(b, bodyB)) continue;
                 var margin = trigger ? 0f : _physics.ContactOffset + skinA + (b is CharacterController other ? other.SkinWidth : 0f);
                 if (!a.bounds.Expanded(margin * 2f).Intersects(b.bounds)) continue;
-                var bodyB = _physics.AttachedBody(b);
                 if (bodyA is not null && bodyA == bodyB) continue;
                 // A controller's own parts don't touch it.
                 if (a is CharacterController && b.Transform.IsChildOf(a.Transform)) continue;
@@ -125,6 +128,9 @@ internal sealed class ContactTracker
         var body = side.attachedBody;
         if (body?.owner is { } bodyOwner && bodyOwner != owner) _messenger.Send(bodyOwner, message, other, collision);
     }
+
+    private static bool ReportsSolidContacts(Collider collider, Rigidbody? body) =>
+        collider is CharacterController || body is { IsKinematic: false };
 
     private bool Moves(Collider collider) => collider is CharacterController || _physics.AttachedBody(collider) is not null;
 

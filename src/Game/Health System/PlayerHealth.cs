@@ -40,9 +40,9 @@ public sealed class PlayerHealth : BaseHealth
     {
         _startChase = StartChase;
         _fadeBarOut = () => healthbBarParent?.TweenAlpha(0f, BarFadeTime).SetUpdate(true);
-        _openGameOver = () => PanelManager.Instance?.OpenSpecifiedPanel(gameOverPanelInfo!);
+        _openGameOver = () => OpenPanel(gameOverPanelInfo!);
         _victoryStep = VictoryStep;
-        _openVictory = () => PanelManager.Instance?.OpenSpecifiedPanel(victoryPanelInfo!);
+        _openVictory = () => OpenPanel(victoryPanelInfo!);
     }
 
     public CanvasGroup? healthbBarParent { private get; init; }
@@ -170,6 +170,12 @@ public sealed class PlayerHealth : BaseHealth
     {
         if (!this.IsAlive() || healthBarChaser is null) return;
         healthBarChaser.TweenFill(Health / maxHealth, chaseDuration).SetUpdate(true);
+    }
+
+    /// <summary>A retry can reload the scene before a request comes due; the new run's panels are not this run's.</summary>
+    private void OpenPanel(PanelInfoSO panelInfo)
+    {
+        if (this.IsAlive()) PanelManager.Instance?.OpenSpecifiedPanel(panelInfo);
     }
 
     private void VictoryStep()

@@ -13,6 +13,8 @@ namespace Holdout.Game;
 /// A wave ends when the kill counter's fill that follows its last death completes. Several fills can complete after
 /// that (zombies dying together), so the end is marked handled until the counters are reset for the next wave;
 /// otherwise a boss wave would announce its boss once per late fill.
+/// Banners, fills and delays outlive a reload (a retry from the pause panel); the steps they lead to do nothing once
+/// this spawner has gone with its scene, so no boss or wave of the old run reaches the new one.
 /// </remarks>
 public sealed class ZombieSpawner : Singleton<ZombieSpawner>
 {
@@ -42,11 +44,15 @@ public sealed class ZombieSpawner : Singleton<ZombieSpawner>
     public ZombieSpawner()
     {
         _onWaveSurvived = OnWaveSurvived;
-        _startSpawning = StartSpawningZombies;
+        _startSpawning = () =>
+        {
+            if (this.IsAlive()) StartSpawningZombies();
+        };
         _initSpawnWave = InitSpawnWave;
         _spawnBoss = SpawnBoss;
         _nextWaveAfterBoss = () =>
         {
+            if (!this.IsAlive()) return;
             CounterGroup.SetActive(true);
             InitSpawnWave();
         };
@@ -126,6 +132,7 @@ public sealed class ZombieSpawner : Singleton<ZombieSpawner>
 
     private void InitSpawnWave()
     {
+        if (!this.IsAlive()) return;
         UpdateWaveSlider(null);
         ShowWaveText(string.Format(CultureInfo.InvariantCulture, WaveMessage, persistentData.WavesSurvived), _startSpawning);
     }
@@ -183,7 +190,7 @@ public sealed class ZombieSpawner : Singleton<ZombieSpawner>
 
     private void OnWaveSurvived()
     {
-        if (_waveEnded || _zombiesInWaveKilled < zombiesInWave) return;
+        if (!this.IsAlive() || _waveEnded || _zombiesInWaveKilled < zombiesInWave) return;
         _waveEnded = true;
         StopSpawningZombies();
 
@@ -217,6 +224,7 @@ public sealed class ZombieSpawner : Singleton<ZombieSpawner>
 
     private void SpawnBoss()
     {
+        if (!this.IsAlive()) return;
         CameraController.Instance?.SetOrthoSize(BossCameraSize, CameraZoomTime);
         var points = pointsDistribution.PointPositions;
         // With every ring point blocked the boss still comes, at the ring's first candidate.

@@ -26,10 +26,20 @@ public sealed class DamageNumber : Behaviour
     private readonly Action _fadeOut;
     private readonly Action _backToPool;
 
+    // Made once per number: a pooled number shows hundreds of times, and each show must not allocate.
+    private readonly Func<float> _getHeight;
+    private readonly Action<float> _setHeight;
+    private readonly Func<float> _getAlpha;
+    private readonly Action<float> _setAlpha;
+
     public DamageNumber()
     {
         _fadeOut = FadeOut;
         _backToPool = BackToPool;
+        _getHeight = () => Transform.Position.Y;
+        _setHeight = y => Transform.Position = Transform.Position with { Y = y };
+        _getAlpha = () => textComp.Color.W;
+        _setAlpha = a => textComp.Color = textComp.Color with { W = a };
     }
 
     /// <summary>Starts the show where the number stands; the placer has already positioned and activated it.</summary>
@@ -38,16 +48,16 @@ public sealed class DamageNumber : Behaviour
         _originalPos = Transform.Position;
         textComp.Content = damageValue.ToString(CultureInfo.InvariantCulture);
         var duration = GameRandom.Range(minDuration, maxDuration);
-        Transform.MoveYTo(_originalPos.Y + floatOffset, duration).OnComplete(_fadeOut);
+        Tweens.To(_getHeight, _setHeight, _originalPos.Y + floatOffset, duration).SetTarget(Transform).OnComplete(_fadeOut);
     }
 
-    private void FadeOut() => textComp.TweenAlpha(0f, FadeDuration).OnComplete(_backToPool);
+    private void FadeOut() => Tweens.To(_getAlpha, _setAlpha, 0f, FadeDuration).SetTarget(textComp).OnComplete(_backToPool);
 
     private void BackToPool()
     {
         // A number that went with its scene mid-show has no pool to go back to; the next scene's pool must not get it.
         if (!this.IsAlive()) return;
         DamageNumberPool.Instance!.ReturnObjectToPool(this);
-        textComp.TweenAlpha(1f, 0f);
+        Tweens.To(_getAlpha, _setAlpha, 1f, 0f).SetTarget(textComp);
     }
 }

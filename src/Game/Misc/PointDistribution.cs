@@ -43,7 +43,7 @@ public sealed class PointDistribution : Behaviour
         {
             var angle = step * i * MathX.Deg2Rad;
             var (sin, cos) = MathF.SinCos(angle);
-            // Angle 0 lies on the player's +x side; angles turn toward the player's forward.
+            // Angle 0 lies on the player's +x side; angles turn from there toward world forward (-z), whatever the player faces.
             var candidate = new Vector3(_pos.X + radius * cos, height, _pos.Z - radius * sin);
             var probe = new Vector3(_pos.X + 2f * radius * cos, 0f, _pos.Z - 2f * radius * sin);
             if (Physics.OverlapBoxNonAlloc(probe, ProbeHalfExtents, _probeHits, Quaternion.Identity, _obstacleMask) == 0)

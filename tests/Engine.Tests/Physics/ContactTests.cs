@@ -129,6 +129,16 @@ public class ContactTests
     }
 
     [Fact]
+    public void Kinematic_bodies_pressing_on_solids_report_nothing()
+    {
+        var f = new Fixture(zoneIsTrigger: false);
+        f.Zone.AddComponent(new Rigidbody { IsKinematic = true });
+
+        Assert.Equal("", f.Step(() => f.Place(-1.2f)));
+        Assert.Equal("", f.Step());
+    }
+
+    [Fact]
     public void Two_static_colliders_never_report()
     {
         var f = new Fixture(moverHasBody: false);
@@ -141,6 +151,9 @@ public class ContactTests
     public void Solid_contacts_report_collision_enter_stay_and_exit_with_the_other_side()
     {
         var f = new Fixture(zoneIsTrigger: false);
+        var body = f.Mover.GetComponent<Rigidbody>()!;
+        body.IsKinematic = false;
+        body.UseGravity = false;
         (string Name, Vector3 Point, Vector3 Normal)? seen = null;
         f.Mover.AddComponent(new CollisionProbe { OnHit = c => seen = (c.GameObject.Name, c.ContactPoint, c.Normal) });
 

@@ -181,6 +181,31 @@ public class PlayerHealthTests
         Assert.True(arena.VictoryPanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1.5f)]
+    public void A_panel_request_still_pending_when_the_scene_is_reloaded_stays_with_the_old_scene(bool victory, float reloadAfter)
+    {
+        using var arena = new Arena();
+        if (victory) arena.Health.OnVictory();
+        else arena.Health.TakeDamage(25);
+        arena.Host.RunSeconds(reloadAfter);
+
+        // The retry's reload: a fresh scene with its own panel manager and panels.
+        GameObject gameOver = null!, victoryPanel = null!;
+        arena.Host.Load(_ =>
+        {
+            var ui = UiObject.Create("game ui");
+            gameOver = ui.Transform.AddPanel("game over", PanelType.GameOver);
+            victoryPanel = ui.Transform.AddPanel("victory", PanelType.Victory);
+            new GameObject("panels").AddComponent(new PanelManager { gameUIParent = ui.Transform, tweenSpeed = 0.1f });
+        }, "Reloaded");
+        arena.Host.RunSeconds(2f);
+
+        Assert.False(gameOver.ActiveSelf);
+        Assert.False(victoryPanel.ActiveSelf);
+    }
+
     [Fact]
     public void Quitting_clears_the_run_statistics()
     {
@@ -192,5 +217,16 @@ public class PlayerHealthTests
 
         Assert.Equal(0, arena.Stats.Deaths);
         Assert.Equal(0, arena.Stats.TotalZombiesKilled);
+    }
+}
+
+file static class PanelFixture
+{
+    public static GameObject AddPanel(this Transform parent, string name, PanelType type)
+    {
+        var go = UiObject.Create(name, parent);
+        go.AddComponent(new Holdout.Game.Panel { PanelType = type });
+        go.SetActive(false);
+        return go;
     }
 }

@@ -22,7 +22,7 @@ public class ZombieBehaviourTests
             go.AddComponent(new GameEventListener { Event = arena.ReviveEvent }).Response.AddWired(zombie.OnPlayerRevived);
         });
 
-    /// <summary>A one-second attack swing that switches the hitbox on at 0.3 s and off at 0.6 s.</summary>
+    /// <summary>A one-second attack swing that switches the hitbox on at 0.3 s and off at 0.6 s; the death trigger cuts it short.</summary>
     private static readonly AnimatorController AttackController = MakeAttackController();
 
     private static AnimatorController MakeAttackController()
@@ -33,6 +33,8 @@ public class ZombieBehaviourTests
             .AddEvent(0.3f, nameof(HitboxHandler.EnableLightHitBox))
             .AddEvent(0.6f, nameof(HitboxHandler.DisableLightHitBox))
             .AddTransition("Chase").WhenFalse(StringUtility.IsAttackingHash);
+        controller.AddState("Dead", 1f, loop: false);
+        controller.BaseLayer.AddAnyStateTransition("Dead").OnTrigger(StringUtility.ZombieDeathTriggerHash);
         return controller;
     }
 
@@ -137,6 +139,43 @@ public class ZombieBehaviourTests
 
         Assert.Equal(ZombieStates.Attacking, zombie.State);
         Assert.Equal(10f - 3 * 2f, arena.Health.Health);
+    }
+
+    [Fact]
+    public void A_zombie_killed_mid_swing_leaves_no_live_hitbox_behind()
+    {
+        using var arena = new Arena();
+        // Attacking from farther than its blow reaches, so the swing's hitbox comes on beside the player.
+        var zombie = Spawn(arena, new Vector3(2.5f, 0f, 0f), speed: 1.5f, attackRange: 3f);
+        Assert.True(arena.Host.RunUntil(() => HitboxOf(zombie).ActiveSelf, maxFrames: 200));
+
+        // What the zombie's health does at death: the death trigger, then the behaviour off.
+        AnimatorOf(zombie).SetTrigger(StringUtility.ZombieDeathTriggerHash);
+        zombie.Enabled = false;
+        arena.Host.Frame();
+        Assert.Equal("Dead", AnimatorOf(zombie).CurrentStateName());
+
+        arena.Player.Position = zombie.Transform.Position + new Vector3(-1f, 0f, 0f);
+        // Longer than a whole swing: the death clip plays no switch-on event.
+        arena.Host.RunSeconds(1.5f);
+
+        Assert.Equal(10f, arena.Health.Health);
+        Assert.False(HitboxOf(zombie).ActiveSelf);
+    }
+
+    [Fact]
+    public void A_zombie_destroyed_mid_swing_goes_quietly()
+    {
+        using var arena = new Arena();
+        var zombie = Spawn(arena, new Vector3(1f, 0f, 0f), speed: 0f);
+        arena.Host.Frame();
+        zombie.GameObject.GetComponent<HitboxHandler>()!.EnableLightHitBox();
+
+        Objects.Destroy(zombie.GameObject);
+        arena.Host.Frame();
+
+        Assert.False(zombie.IsAlive());
+        Assert.Equal(0, arena.Host.World.Errors.Count);
     }
 
     [Fact]

@@ -294,6 +294,51 @@ public class ZombieSpawnerTests
         Assert.Equal(1, waves.Count("boss"));
     }
 
+    [Theory]
+    [InlineData(1, 0.5f, "BOSS INCOMING!")]
+    [InlineData(1, 1.3f, "BOSS INCOMING!")]
+    [InlineData(0, 1.8f, "WAVE 2!")]
+    public void A_reload_during_a_banner_brings_nothing_of_the_old_run_into_the_new_scene(int bossEvery, float runAfterKill, string banner)
+    {
+        using var waves = new Waves(size: 1f, bossEvery: bossEvery, testing: true, minWait: 0.1f, maxWait: 0.1f, delayBetweenWaves: 1f);
+        waves.Run(0.3f);
+        waves.KillAll();
+        waves.Run(runAfterKill);
+        Assert.Equal([banner], waves.Banners);
+
+        // Paused mid-banner, then the pause panel's retry: a fresh scene whose camera starts at the pre-game size.
+        waves.Spawner.StopSpawningZombies();
+        Time.TimeScale = 0f;
+        waves.Run(0.5f);
+        Camera camera = null!;
+        waves.Host.Load(_ =>
+        {
+            var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
+            camera = cameraObject.AddComponent(new Camera { OrthographicSize = 3f });
+            cameraObject.AddComponent(new CameraController { camComp = camera });
+            new GameObject("panels").AddComponent(new PanelManager());
+        }, "Reloaded");
+        waves.Host.RunSeconds(3f);
+
+        Assert.Empty(Objects.FindAll<ZombieBehaviour>());
+        Assert.Equal(3f, camera.OrthographicSize);
+        Assert.Equal(0, waves.Host.World.Errors.Count);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void An_interval_of_one_either_sign_brings_a_boss_after_every_wave(int bossEvery)
+    {
+        using var waves = new Waves(size: 1f, bossEvery: bossEvery, testing: true, minWait: 0.1f, maxWait: 0.1f);
+        waves.Run(0.3f);
+        waves.KillAll();
+        waves.Run(2.5f);
+
+        Assert.Equal(["BOSS INCOMING!"], waves.Banners);
+        Assert.Equal(1, waves.Count("boss"));
+    }
+
     [Fact]
     public void With_no_boss_interval_waves_go_on_without_a_boss()
     {

@@ -56,6 +56,15 @@ public sealed class ZombieBehaviour : Behaviour
         ZombieStateSwitching();
     }
 
+    /// <summary>
+    /// Switched off at death, possibly mid-swing: the move to the death clip skips the swing's switch-off event, and a
+    /// hitbox left on would hurt a player who walks onto the corpse.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (hitboxHandler.IsAlive()) hitboxHandler.DisableLightHitBox();
+    }
+
     public void OnPlayerDeath()
     {
         hitboxHandler.DisableLightHitBox();
