@@ -13,6 +13,8 @@ internal sealed class SpatialHash
 
     private readonly List<Collider>?[] _buckets = new List<Collider>?[BucketCount];
     private readonly List<Collider> _oversized = new();
+    private readonly int[] _marks = new int[BucketCount];
+    private int _markRound;
 
     public SpatialHash(float cellSize = 4f) => CellSize = cellSize;
 
@@ -72,6 +74,39 @@ internal sealed class SpatialHash
                 for (var i = 0; i < bucket.Count; i++) Take(bucket[i], stamp, candidates);
             }
         for (var i = 0; i < _oversized.Count; i++) Take(_oversized[i], stamp, candidates);
+    }
+
+    /// <summary>Starts a new round of marked columns; the marks of earlier rounds no longer count.</summary>
+    public void ClearMarks() => _markRound++;
+
+    /// <summary>Marks the buckets of the columns a filed collider covers for this round.</summary>
+    public void Mark(Collider collider)
+    {
+        if (!collider.inHash || collider.oversized) return;
+        for (var x = collider.cellMinX; x <= collider.cellMaxX; x++)
+            for (var z = collider.cellMinZ; z <= collider.cellMaxZ; z++)
+                _marks[Bucket(x, z)] = _markRound;
+    }
+
+    /// <summary>
+    /// As <see cref="Gather"/>, keeping only colliders that report contacts: the same colliders in the same order as
+    /// filtering a full gather. Buckets marked by none of those colliders this round are skipped.
+    /// </summary>
+    public void GatherReporting(in Bounds bounds, int stamp, List<Collider> candidates)
+    {
+        Range(bounds, out var minX, out var minZ, out var maxX, out var maxZ);
+        for (var x = minX; x <= maxX; x++)
+            for (var z = minZ; z <= maxZ; z++)
+            {
+                var index = Bucket(x, z);
+                if (_marks[index] != _markRound) continue;
+                var bucket = _buckets[index];
+                if (bucket is null) continue;
+                for (var i = 0; i < bucket.Count; i++)
+                    if (bucket[i].contactReports) Take(bucket[i], stamp, candidates);
+            }
+        for (var i = 0; i < _oversized.Count; i++)
+            if (_oversized[i].contactReports) Take(_oversized[i], stamp, candidates);
     }
 
     private static void Take(Collider collider, int stamp, List<Collider> candidates)
