@@ -12,8 +12,8 @@ public sealed class Target : Behaviour
     protected internal override void OnEnable()
     {
         _world = World.Current;
-        IndicatorTargets.For(_world).Add(this);
+        EnabledRegistry<Target>.For(_world).Add(this);
     }
 
-    protected internal override void OnDisable() => IndicatorTargets.For(_world ?? World.Current).Remove(this);
+    protected internal override void OnDisable() => EnabledRegistry<Target>.For(_world ?? World.Current).Remove(this);
 }
