@@ -11,9 +11,12 @@ public sealed class Animator : Behaviour
 {
     private const int MaxSegmentsPerLayerStep = 32;
 
-    private readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
-    private readonly List<float> _values = new();
-    private readonly List<AnimatorParameterType> _types = new();
+    // Room for a few parameters up front: the first set of a name the controller lacks then costs nothing mid-game.
+    private const int InitialParameterRoom = 8;
+
+    private readonly Dictionary<string, int> _parameterIndex = new(InitialParameterRoom, StringComparer.Ordinal);
+    private readonly List<float> _values = new(InitialParameterRoom);
+    private readonly List<AnimatorParameterType> _types = new(InitialParameterRoom);
     private AnimatorController? _controller;
     private AnimatorLayerRun[] _layers = [];
     private float[] _weights = [1f];

@@ -22,6 +22,9 @@ public abstract class Collider : Behaviour
     internal bool oversized;
     internal Rigidbody? attachedBody;
     internal int attachedBodyVersion = -1;
+    // Set by the contact tracker at the start of each step's pair search.
+    internal bool contactMoves;
+    internal bool contactReports;
 
     public bool IsTrigger
     {

@@ -66,23 +66,34 @@ internal sealed class ContactTracker
 
     private void FindPairs()
     {
+        _physics.Sync();
+        _physics.ClearReportingMarks();
         _movers.Clear();
         foreach (var collider in _physics.Colliders)
-            if (Moves(collider)) _movers.Add(collider);
+        {
+            collider.contactMoves = Moves(collider);
+            collider.contactReports = collider.IsTrigger || ReportsSolidContacts(collider, _physics.AttachedBody(collider));
+            if (collider.contactReports) _physics.MarkReporting(collider);
+            if (collider.contactMoves) _movers.Add(collider);
+        }
 
         foreach (var a in _movers)
         {
             var bodyA = _physics.AttachedBody(a);
             var skinA = a is CharacterController controller ? controller.SkinWidth : 0f;
-            _physics.Gather(a.bounds.Expanded(Reach * 2f), _candidates);
+            var bounds = a.bounds.Expanded(Reach * 2f);
+            // A collider that reports nothing can only pair with one that does; a crowd of kinematic zombies skips
+            // the columns where none of those are.
+            if (a.contactReports) _physics.Gather(bounds, _candidates);
+            else _physics.GatherReporting(bounds, _candidates);
             foreach (var b in _candidates)
             {
                 if (b == a || b.GameObject == a.GameObject) continue;
                 var trigger = a.IsTrigger || b.IsTrigger;
-                var bodyB = _physics.AttachedBody(b);
                 // Solid contacts are reported only where a dynamic body or a controller takes part; a crowd of
                 // kinematic zombies pressing on each other would otherwise cost a pair each.
-                if (!trigger && !ReportsSolidContacts(a, bodyA) && !ReportsSolidContacts(b, bodyB)) continue;
+                if (!a.contactReports && !b.contactReports) continue;
+                var bodyB = _physics.AttachedBody(b);
                 var margin = trigger ? 0f : _physics.ContactOffset + skinA + (b is CharacterController other ? other.SkinWidth : 0f);
                 if (!a.bounds.Expanded(margin * 2f).Intersects(b.bounds)) continue;
                 if (bodyA is not null && bodyA == bodyB) continue;
@@ -90,7 +101,7 @@ internal sealed class ContactTracker
                 if (a is CharacterController && b.Transform.IsChildOf(a.Transform)) continue;
                 if (b is CharacterController && a.Transform.IsChildOf(b.Transform)) continue;
                 // Two moving colliders meet each other once, from the side registered first.
-                if (Moves(b) && b.registrationId < a.registrationId) continue;
+                if (b.contactMoves && b.registrationId < a.registrationId) continue;
                 if (!ShapeGeometry.Overlaps(a.shape, b.shape, margin)) continue;
                 Keep(a, b, trigger);
             }

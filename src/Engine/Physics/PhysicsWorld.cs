@@ -229,6 +229,32 @@ public sealed class PhysicsWorld
         _hash.Gather(bounds, stamp, into);
     }
 
+    /// <summary>
+    /// <see cref="Gather"/> kept to the colliders whose contact-report flag is set, in the same order. Only the
+    /// columns marked through <see cref="MarkReporting"/> since <see cref="ClearReportingMarks"/> are read.
+    /// </summary>
+    internal void GatherReporting(in Bounds bounds, List<Collider> into)
+    {
+        Sync();
+        into.Clear();
+        var stamp = ++_stamp;
+        if (_hash.ColumnsCovered(bounds) > MaxQueryColumns)
+        {
+            foreach (var collider in _colliders)
+                if (collider.contactReports && collider.queryStamp != stamp)
+                {
+                    collider.queryStamp = stamp;
+                    into.Add(collider);
+                }
+            return;
+        }
+        _hash.GatherReporting(bounds, stamp, into);
+    }
+
+    internal void ClearReportingMarks() => _hash.ClearMarks();
+
+    internal void MarkReporting(Collider collider) => _hash.Mark(collider);
+
     internal CollisionFlags MoveCharacter(CharacterController controller, Vector3 motion)
     {
         Sync();

@@ -3,18 +3,35 @@ namespace Holdout.Engine;
 /// <summary>
 /// Broad phase: colliders filed by the ground-plane columns (x, z) their bounds cover. The arena is flat, so height
 /// is left to the exact test. Columns share a fixed set of buckets; colliders too big for a few columns sit in one
-/// list every query reads. Nothing is allocated once the buckets have grown to their working size.
+/// list every query reads. Each bucket is a chain of entries in one shared store, so a crowd walking into columns
+/// nobody stood in before, or packing more of itself into one, allocates nothing once the store has its working size.
 /// </summary>
 internal sealed class SpatialHash
 {
     private const int BucketCount = 4096;
     private const int MaxColumnsPerCollider = 64;
     private const int CellLimit = 1 << 20;
+    private const int None = -1;
+    private const int InitialEntries = 1024;
 
-    private readonly List<Collider>?[] _buckets = new List<Collider>?[BucketCount];
+    // Bucket chains keep filing order: new entries go last and a removal takes the first match.
+    private readonly int[] _first = new int[BucketCount];
+    private readonly int[] _last = new int[BucketCount];
+    private Collider?[] _entries = new Collider?[InitialEntries];
+    private int[] _next = new int[InitialEntries];
+    private int[] _previous = new int[InitialEntries];
+    private int _freeEntry = None;
+    private int _usedEntries;
     private readonly List<Collider> _oversized = new();
+    private readonly int[] _marks = new int[BucketCount];
+    private int _markRound;
 
-    public SpatialHash(float cellSize = 4f) => CellSize = cellSize;
+    public SpatialHash(float cellSize = 4f)
+    {
+        CellSize = cellSize;
+        Array.Fill(_first, None);
+        Array.Fill(_last, None);
+    }
 
     public float CellSize { get; }
 
@@ -33,7 +50,7 @@ internal sealed class SpatialHash
         else
             for (var x = collider.cellMinX; x <= collider.cellMaxX; x++)
                 for (var z = collider.cellMinZ; z <= collider.cellMaxZ; z++)
-                    (_buckets[Bucket(x, z)] ??= new List<Collider>(4)).Add(collider);
+                    Append(Bucket(x, z), collider);
         collider.inHash = true;
     }
 
@@ -44,7 +61,7 @@ internal sealed class SpatialHash
         else
             for (var x = collider.cellMinX; x <= collider.cellMaxX; x++)
                 for (var z = collider.cellMinZ; z <= collider.cellMaxZ; z++)
-                    _buckets[Bucket(x, z)]!.Remove(collider);
+                    RemoveFirst(Bucket(x, z), collider);
         collider.inHash = false;
     }
 
@@ -66,12 +83,88 @@ internal sealed class SpatialHash
         Range(bounds, out var minX, out var minZ, out var maxX, out var maxZ);
         for (var x = minX; x <= maxX; x++)
             for (var z = minZ; z <= maxZ; z++)
-            {
-                var bucket = _buckets[Bucket(x, z)];
-                if (bucket is null) continue;
-                for (var i = 0; i < bucket.Count; i++) Take(bucket[i], stamp, candidates);
-            }
+                for (var entry = _first[Bucket(x, z)]; entry != None; entry = _next[entry])
+                    Take(_entries[entry]!, stamp, candidates);
         for (var i = 0; i < _oversized.Count; i++) Take(_oversized[i], stamp, candidates);
+    }
+
+    /// <summary>Starts a new round of marked columns; the marks of earlier rounds no longer count.</summary>
+    public void ClearMarks() => _markRound++;
+
+    /// <summary>Marks the buckets of the columns a filed collider covers for this round.</summary>
+    public void Mark(Collider collider)
+    {
+        if (!collider.inHash || collider.oversized) return;
+        for (var x = collider.cellMinX; x <= collider.cellMaxX; x++)
+            for (var z = collider.cellMinZ; z <= collider.cellMaxZ; z++)
+                _marks[Bucket(x, z)] = _markRound;
+    }
+
+    /// <summary>
+    /// As <see cref="Gather"/>, keeping only colliders that report contacts: the same colliders in the same order as
+    /// filtering a full gather. Buckets marked by none of those colliders this round are skipped.
+    /// </summary>
+    public void GatherReporting(in Bounds bounds, int stamp, List<Collider> candidates)
+    {
+        Range(bounds, out var minX, out var minZ, out var maxX, out var maxZ);
+        for (var x = minX; x <= maxX; x++)
+            for (var z = minZ; z <= maxZ; z++)
+            {
+                var bucket = Bucket(x, z);
+                if (_marks[bucket] != _markRound) continue;
+                for (var entry = _first[bucket]; entry != None; entry = _next[entry])
+                {
+                    var collider = _entries[entry]!;
+                    if (collider.contactReports) Take(collider, stamp, candidates);
+                }
+            }
+        for (var i = 0; i < _oversized.Count; i++)
+            if (_oversized[i].contactReports) Take(_oversized[i], stamp, candidates);
+    }
+
+    private void Append(int bucket, Collider collider)
+    {
+        var entry = NewEntry();
+        _entries[entry] = collider;
+        _next[entry] = None;
+        _previous[entry] = _last[bucket];
+        if (_last[bucket] == None) _first[bucket] = entry;
+        else _next[_last[bucket]] = entry;
+        _last[bucket] = entry;
+    }
+
+    private void RemoveFirst(int bucket, Collider collider)
+    {
+        var entry = _first[bucket];
+        while (entry != None && _entries[entry] != collider) entry = _next[entry];
+        if (entry == None) return;
+        var previous = _previous[entry];
+        var next = _next[entry];
+        if (previous == None) _first[bucket] = next;
+        else _next[previous] = next;
+        if (next == None) _last[bucket] = previous;
+        else _previous[next] = previous;
+        _entries[entry] = null;
+        _next[entry] = _freeEntry;
+        _freeEntry = entry;
+    }
+
+    private int NewEntry()
+    {
+        if (_freeEntry != None)
+        {
+            var free = _freeEntry;
+            _freeEntry = _next[free];
+            return free;
+        }
+        if (_usedEntries == _entries.Length)
+        {
+            var size = _entries.Length * 2;
+            Array.Resize(ref _entries, size);
+            Array.Resize(ref _next, size);
+            Array.Resize(ref _previous, size);
+        }
+        return _usedEntries++;
     }
 
     private static void Take(Collider collider, int stamp, List<Collider> candidates)

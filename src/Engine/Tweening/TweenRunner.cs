@@ -19,14 +19,17 @@ public sealed class TweenRunner
     private static readonly Action<Exception> WriteToStandardError =
         exception => Console.Error.WriteLine($"A tween failed: {exception}");
 
+    // Free tweens of each kind made up front; a new peak of tweens running at once mid-game would otherwise allocate.
+    private const int PoolStock = 32;
+
     private readonly List<TweenCore> _running = new(64);
     private readonly List<TweenCore> _pending = new(16);
-    private readonly TweenPool<FloatTween> _floats = new();
-    private readonly TweenPool<Vector2Tween> _vector2s = new();
-    private readonly TweenPool<Vector3Tween> _vector3s = new();
-    private readonly TweenPool<Vector4Tween> _vector4s = new();
-    private readonly TweenPool<QuaternionTween> _quaternions = new();
-    private readonly TweenPool<DelayedCallTween> _delayedCalls = new();
+    private readonly TweenPool<FloatTween> _floats = new(PoolStock);
+    private readonly TweenPool<Vector2Tween> _vector2s = new(PoolStock);
+    private readonly TweenPool<Vector3Tween> _vector3s = new(PoolStock);
+    private readonly TweenPool<Vector4Tween> _vector4s = new(PoolStock);
+    private readonly TweenPool<QuaternionTween> _quaternions = new(PoolStock);
+    private readonly TweenPool<DelayedCallTween> _delayedCalls = new(PoolStock);
     private int _liveCount;
     private bool _updating;
 

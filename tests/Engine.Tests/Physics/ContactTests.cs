@@ -138,6 +138,41 @@ public class ContactTests
         Assert.Equal("", f.Step());
     }
 
+    public static TheoryData<string, Vector3, bool, string> CrowdNeighbours => new()
+    {
+        { "small trigger", new Vector3(2, 2, 2), true, "a.enter(zone) zone.enter(a) b.enter(zone) zone.enter(b)" },
+        { "trigger too wide to file by column", new Vector3(300, 2, 300), true, "a.enter(zone) zone.enter(a) b.enter(zone) zone.enter(b) c.enter(zone) zone.enter(c)" },
+        { "dynamic body", new Vector3(2, 2, 2), false, "a.hit(zone) zone.hit(a) zone.hit(b) b.hit(zone)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CrowdNeighbours))]
+    public void A_kinematic_crowd_hears_only_colliders_that_report_contacts(string zoneKind, Vector3 zoneSize, bool zoneIsTrigger, string expected)
+    {
+        var host = new HeadlessHost(step: 0.02f);
+        var log = new List<string>();
+        // Crowd members registered before and after the zone, overlapping each other; c stands apart.
+        CrowdMember("a", new Vector3(-0.3f, 0, 0), log);
+        var zone = GameObject.Create("zone", Vector3.Zero);
+        zone.AddComponent(new BoxCollider { Size = zoneSize, IsTrigger = zoneIsTrigger });
+        if (!zoneIsTrigger) zone.AddComponent(new Rigidbody { UseGravity = false });
+        zone.AddComponent(new ContactLog { Log = log });
+        CrowdMember("b", new Vector3(0.3f, 0, 0), log);
+        CrowdMember("c", new Vector3(12f, 0, 0), log);
+
+        host.Frame();
+
+        Assert.True(expected == string.Join(" ", log), $"{zoneKind}: {string.Join(" ", log)}");
+    }
+
+    private static void CrowdMember(string name, Vector3 position, List<string> log)
+    {
+        var member = GameObject.Create(name, position);
+        member.AddComponent(new Rigidbody { IsKinematic = true });
+        member.AddComponent(new SphereCollider { Radius = 0.5f });
+        member.AddComponent(new ContactLog { Log = log });
+    }
+
     [Fact]
     public void Two_static_colliders_never_report()
     {

@@ -218,5 +218,28 @@ public class OverlapQueryTests
         Assert.Equal(new Vector3(0, 0.2f, -3), capsule.ClosestPoint(new Vector3(0, 0.2f, -3)));
     }
 
+    [Fact]
+    public void A_crowd_bigger_than_the_broad_phase_store_is_found_after_moves_and_switches()
+    {
+        var host = new HeadlessHost(step: 0.02f);
+        // 40 x 40 spheres half a metre apart, many sharing a column, some straddling two.
+        var crowd = new List<SphereCollider>();
+        for (var i = 0; i < 1600; i++)
+        {
+            var go = GameObject.Create($"m{i}", new Vector3(i % 40 * 0.5f - 10f, 0, i / 40 * 0.5f - 10f));
+            crowd.Add(go.AddComponent(new SphereCollider { Radius = 0.2f }));
+        }
+        host.Frame();
+        for (var i = 0; i < crowd.Count; i += 3) crowd[i].Enabled = false;
+        for (var i = 1; i < crowd.Count; i += 3) crowd[i].Transform.Position += new Vector3(7.3f, 0, -2.1f);
+        host.Frame();
+
+        foreach (var (center, radius) in new[] { (Vector3.Zero, 3f), (new Vector3(-8, 0, 9), 2.5f), (new Vector3(12, 0, -4), 6f) })
+        {
+            var expected = crowd.Where(c => c.Enabled && Vector3.Distance(c.Transform.Position, center) <= radius + 0.2f).Select(c => c.Name);
+            Assert.Equal(string.Join(" ", expected), Names(Engine.Physics.OverlapSphere(center, radius)));
+        }
+    }
+
     private static string Names(IEnumerable<Collider?> colliders) => string.Join(" ", colliders.Select(c => c!.Name));
 }
