@@ -3,17 +3,13 @@ using System.Numerics;
 namespace Holdout.Engine;
 
 /// <summary>Two colliders in contact, kept from the step the contact begins to the step it ends. Pooled.</summary>
-internal sealed class ContactPair
+internal sealed class ContactPair : ContactPairBase
 {
     public readonly Collision SeenByA;
     public readonly Collision SeenByB;
 
-    public long Key;
     public Collider A = null!;
     public Collider B = null!;
-    public bool IsTrigger;
-    public bool IsNew;
-    public int SeenAtStep;
     public Vector3 Point;
     public Vector3 NormalTowardA;
     private int _measuredAtStep = -1;
@@ -24,21 +20,18 @@ internal sealed class ContactPair
         SeenByB = new Collision(this, seenByA: false);
     }
 
-    public void Begin(long key, Collider a, Collider b, bool isTrigger)
+    public void Begin(Collider a, Collider b, bool isTrigger)
     {
-        Key = key;
         A = a;
         B = b;
         IsTrigger = isTrigger;
-        IsNew = true;
         _measuredAtStep = -1;
         SeenByA.Collider = b;
         SeenByB.Collider = a;
     }
 
-    public void Touch(int step, Vector3 velocityA, Vector3 velocityB)
+    public void Touch(Vector3 velocityA, Vector3 velocityB)
     {
-        SeenAtStep = step;
         SeenByA.RelativeVelocity = velocityB - velocityA;
         SeenByB.RelativeVelocity = velocityA - velocityB;
     }
@@ -52,8 +45,7 @@ internal sealed class ContactPair
         Point = ShapeGeometry.ClosestPoint(B.shape, A.bounds.Center);
     }
 
-    /// <summary>Lets go of the colliders once the contact has ended and been reported.</summary>
-    public void Clear()
+    public override void Release()
     {
         // A record kept past the end still reads where the contact was.
         if (!IsTrigger) MeasureTouch();

@@ -7,19 +7,14 @@ namespace Holdout.Engine;
 /// when at least one side moves (a rigid body or a character controller); a solid pair also needs a dynamic body or a controller. Pairs are pooled and found through the
 /// broad phase, so a steady scene allocates nothing.
 /// </summary>
-internal sealed class ContactTracker
+internal sealed class ContactTracker : IContactSink<ContactPair>
 {
     private readonly PhysicsWorld _physics;
     private readonly World _world;
     private readonly BehaviourMessenger _messenger;
-    private readonly Dictionary<long, ContactPair> _byKey = new();
-    private readonly Stack<ContactPair> _pool = new();
+    private readonly ContactBook<ContactPair> _book = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _movers = new();
-    private List<ContactPair> _current = new();
-    private List<ContactPair> _next = new();
-    private readonly List<ContactPair> _ended = new();
-    private int _step;
 
     // How far beyond a collider's bounds the broad phase looks, enough for any sensible controller skin.
     private const float Reach = 1f;
@@ -33,36 +28,20 @@ internal sealed class ContactTracker
 
     public void Step()
     {
-        _step++;
+        _book.BeginStep();
         FindPairs();
-        _ended.Clear();
-        foreach (var pair in _current)
-        {
-            if (pair.SeenAtStep == _step) continue;
-            _byKey.Remove(pair.Key);
-            _ended.Add(pair);
-        }
-        (_current, _next) = (_next, _current);
-        _next.Clear();
-        if (_current.Count == 0 && _ended.Count == 0) return;
-
-        // No behaviour hears of a contact before its first-frame call.
-        _world.Lifecycle.RunPendingStarts();
-        foreach (var pair in _current)
-        {
-            var enter = pair.IsNew;
-            pair.IsNew = false;
-            if (pair.IsTrigger) Deliver(pair, enter ? BehaviourMessage.TriggerEnter : BehaviourMessage.TriggerStay);
-            else Deliver(pair, enter ? BehaviourMessage.CollisionEnter : BehaviourMessage.CollisionStay);
-        }
-        foreach (var pair in _ended)
-        {
-            Deliver(pair, pair.IsTrigger ? BehaviourMessage.TriggerExit : BehaviourMessage.CollisionExit);
-            pair.Clear();
-            _pool.Push(pair);
-        }
-        _ended.Clear();
+        _book.Report(this);
     }
+
+    // No behaviour hears of a contact before its first-frame call.
+    void IContactSink<ContactPair>.BeforeReports() => _world.Lifecycle.RunPendingStarts();
+
+    void IContactSink<ContactPair>.Report(ContactPair pair, ContactPhase phase) => Deliver(pair, phase switch
+    {
+        ContactPhase.Enter => pair.IsTrigger ? BehaviourMessage.TriggerEnter : BehaviourMessage.CollisionEnter,
+        ContactPhase.Stay => pair.IsTrigger ? BehaviourMessage.TriggerStay : BehaviourMessage.CollisionStay,
+        _ => pair.IsTrigger ? BehaviourMessage.TriggerExit : BehaviourMessage.CollisionExit,
+    });
 
     private void FindPairs()
     {
@@ -110,19 +89,10 @@ internal sealed class ContactTracker
 
     private void Keep(Collider a, Collider b, bool trigger)
     {
-        var key = Key(a, b);
-        if (_byKey.TryGetValue(key, out var pair))
-        {
-            if (pair.SeenAtStep == _step) return;
-        }
-        else
-        {
-            pair = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
-            pair.Begin(key, a, b, trigger);
-            _byKey.Add(key, pair);
-        }
-        pair.Touch(_step, VelocityOf(pair.A), VelocityOf(pair.B));
-        _next.Add(pair);
+        var pair = _book.Keep(Key(a, b), out var begun);
+        if (pair is null) return;
+        if (begun) pair.Begin(a, b, trigger);
+        pair.Touch(VelocityOf(pair.A), VelocityOf(pair.B));
     }
 
     private void Deliver(ContactPair pair, BehaviourMessage message)

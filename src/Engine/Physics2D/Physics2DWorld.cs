@@ -7,7 +7,7 @@ namespace Holdout.Engine;
 /// contact messages. Scenes that use it hold a handful of colliders, so it tests every pair rather than keeping a
 /// broad phase.
 /// </summary>
-public sealed class Physics2DWorld
+public sealed class Physics2DWorld : IContactSink<ContactPair2D>
 {
     private const float ContactOffset = 0.01f;
     private static readonly Comparison<Collider2D> ByRegistration = (a, b) => a.registrationId.CompareTo(b.registrationId);
@@ -18,13 +18,8 @@ public sealed class Physics2DWorld
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _results = new();
     private readonly List<Rigidbody2D?> _bodyOf = new();
-    private readonly Dictionary<long, ContactPair2D> _byKey = new();
-    private readonly Stack<ContactPair2D> _pool = new();
-    private readonly List<ContactPair2D> _ended = new();
-    private List<ContactPair2D> _current = new();
-    private List<ContactPair2D> _next = new();
+    private readonly ContactBook<ContactPair2D> _book = new();
     private int _nextRegistration;
-    private int _step;
 
     internal Physics2DWorld(World world)
     {
@@ -121,8 +116,8 @@ public sealed class Physics2DWorld
     {
         MoveBodies(dt);
         // Without bodies nothing can touch, and nothing touched before.
-        if (_bodies.Count == 0 && _current.Count == 0) return;
-        _step++;
+        if (_bodies.Count == 0 && _book.IsEmpty) return;
+        _book.BeginStep();
         _bodyOf.Clear();
         foreach (var collider in _colliders)
         {
@@ -130,34 +125,17 @@ public sealed class Physics2DWorld
             _bodyOf.Add(collider.AttachedRigidbody);
         }
         FindPairs();
-        _ended.Clear();
-        foreach (var pair in _current)
-        {
-            if (pair.SeenAtStep == _step) continue;
-            _byKey.Remove(pair.Key);
-            _ended.Add(pair);
-        }
-        (_current, _next) = (_next, _current);
-        _next.Clear();
-        if (_current.Count == 0 && _ended.Count == 0) return;
-
-        _world.Lifecycle.RunPendingStarts();
-        foreach (var pair in _current)
-        {
-            var enter = pair.IsNew;
-            pair.IsNew = false;
-            if (pair.IsTrigger) Deliver(pair, enter ? BehaviourMessage.TriggerEnter2D : BehaviourMessage.TriggerStay2D);
-            else Deliver(pair, enter ? BehaviourMessage.CollisionEnter2D : BehaviourMessage.CollisionStay2D);
-        }
-        foreach (var pair in _ended)
-        {
-            Deliver(pair, pair.IsTrigger ? BehaviourMessage.TriggerExit2D : BehaviourMessage.CollisionExit2D);
-            pair.A = null!;
-            pair.B = null!;
-            _pool.Push(pair);
-        }
-        _ended.Clear();
+        _book.Report(this);
     }
+
+    void IContactSink<ContactPair2D>.BeforeReports() => _world.Lifecycle.RunPendingStarts();
+
+    void IContactSink<ContactPair2D>.Report(ContactPair2D pair, ContactPhase phase) => Deliver(pair, phase switch
+    {
+        ContactPhase.Enter => pair.IsTrigger ? BehaviourMessage.TriggerEnter2D : BehaviourMessage.CollisionEnter2D,
+        ContactPhase.Stay => pair.IsTrigger ? BehaviourMessage.TriggerStay2D : BehaviourMessage.CollisionStay2D,
+        _ => pair.IsTrigger ? BehaviourMessage.TriggerExit2D : BehaviourMessage.CollisionExit2D,
+    });
 
     private void MoveBodies(float dt)
     {
@@ -198,13 +176,9 @@ public sealed class Physics2DWorld
     private void Keep(Collider2D a, Collider2D b, Rigidbody2D? bodyA, Rigidbody2D? bodyB, bool trigger, Vector2 normal)
     {
         var key = ((long)a.registrationId << 32) | (uint)b.registrationId;
-        if (!_byKey.TryGetValue(key, out var pair))
-        {
-            pair = _pool.Count > 0 ? _pool.Pop() : new ContactPair2D();
-            pair.Begin(key, a, b, trigger);
-            _byKey.Add(key, pair);
-        }
-        pair.SeenAtStep = _step;
+        var pair = _book.Keep(key, out var begun);
+        if (pair is null) return;
+        if (begun) pair.Begin(a, b, trigger);
         var point = Shape2DGeometry.ClosestPoint(b.shape, a.shape.Center);
         var velocityA = bodyA is { IsKinematic: false } ? bodyA.Velocity : Vector2.Zero;
         var velocityB = bodyB is { IsKinematic: false } ? bodyB.Velocity : Vector2.Zero;
@@ -214,7 +188,6 @@ public sealed class Physics2DWorld
         pair.SeenByB.ContactPoint = point;
         pair.SeenByB.Normal = -normal;
         pair.SeenByB.RelativeVelocity = velocityA - velocityB;
-        _next.Add(pair);
     }
 
     private void Deliver(ContactPair2D pair, BehaviourMessage message)

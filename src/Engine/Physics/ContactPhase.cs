@@ -1,0 +1,8 @@
+namespace Holdout.Engine;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
