@@ -46,7 +46,7 @@ public static class UiObject
     /// takes presses), with a ring of <paramref name="ringSize"/> pixels and a knob of half that size.
     /// </summary>
     public static FloatingJoystick CreateFloatingJoystick(Transform parent, Vector2 anchorMin, Vector2 anchorMax, float ringSize = 200f,
-        string ringSprite = "joystick_ring", string knobSprite = "joystick_knob")
+        string ringSprite = SpriteIds.Ring, string knobSprite = SpriteIds.Circle)
     {
         var area = Create("Floating Joystick", parent, anchorMin, anchorMax, Vector2.Zero, Vector2.Zero);
         area.AddComponent(new Image { Color = new Vector4(1f, 1f, 1f, 0f) });
