@@ -55,6 +55,7 @@ public sealed class FramePainter : IDisposable
 
         Raylib.ClearBackground(ColorConvert.ToRaylib(view.ClearColor));
 
+        Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         Raylib.BeginMode3D(camera);
         shader.SetLights(list);
         shader.SetUnlit(false);

@@ -63,7 +63,7 @@ public sealed class SceneDrawer
             : CameraView.Perspective(position, target, camera.FieldOfView, camera.ClearColor);
         // The camera's own up, so a camera looking straight down still has a defined roll.
         view.Up = transform.Up;
-        list.Camera = view;
+        list.Camera = view with { NearClip = camera.NearClip, FarClip = camera.FarClip };
     }
 
     private static void SetLights(DrawList list, RenderSystem rendering)
