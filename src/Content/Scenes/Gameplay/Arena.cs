@@ -90,7 +90,8 @@ public static class Arena
     {
         var wall = Obstacle(name, at + new Vector3(0f, size.Y / 2f, 0f), size);
         wall.Transform.LocalScale = size;
-        wall.AddComponent(new MeshRenderer { Mesh = MeshKind.Cube, Color = Palette.Wall, CastShadow = true });
+        // No blob: a round shadow the length of a wall would darken half the yard.
+        wall.AddComponent(new MeshRenderer { Mesh = MeshKind.Cube, Color = Palette.Wall });
         wall.GetComponent<BoxCollider>()!.Size = Vector3.One;
     }
 
