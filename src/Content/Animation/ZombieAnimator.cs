@@ -5,7 +5,8 @@ namespace Holdout.Content;
 
 /// <summary>
 /// A zombie's animator: chase, attack while "IsAttacking", scream while "IsPlayerDead", and the fall on the "Dead"
-/// trigger, which nothing leaves. The attack clip switches the light hitbox on for the blow and off after it.
+/// trigger, which nothing leaves. The attack clip switches the light hitbox on for the blow and off after it; the
+/// fall switches it off too.
 /// </summary>
 public static class ZombieAnimator
 {
@@ -43,7 +44,8 @@ public static class ZombieAnimator
         attack.AddTransition(Chase).WhenFalse(attacking).WithDuration(0.1f);
 
         layer.AddState(Scream, 1.4f).AddTransition(Chase).WhenFalse(playerDead).WithDuration(0.2f);
-        layer.AddState(Dead, 1.2f, loop: false);
+        // A blow cut short by the death never reaches its switch-off event, so the fall switches the hitbox off.
+        layer.AddState(Dead, 1.2f, loop: false).AddEvent(0f, DisableLightHitBox);
         layer.DefaultState = Chase;
         layer.AddAnyStateTransition(Dead).OnTrigger(StringUtility.ZombieDeathTriggerHash).WithDuration(0.1f);
         return controller;

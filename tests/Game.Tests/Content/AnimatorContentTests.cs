@@ -19,6 +19,25 @@ public class AnimatorContentTests
         Assert.Equal([ZombieAnimator.EnableLightHitBox, ZombieAnimator.DisableLightHitBox, ZombieAnimator.EnableLightHitBox, ZombieAnimator.DisableLightHitBox], calls);
     }
 
+    [Fact]
+    public void A_zombie_killed_mid_swing_switches_its_hitbox_off_as_it_falls()
+    {
+        var assets = new GameAssets();
+        foreach (var (controller, swing) in new[] { (assets.ZombieAnimatorController, ZombieAnimator.ZombieSwing), (assets.BossAnimatorController, ZombieAnimator.BossSwing) })
+        {
+            var (host, animator, calls) = Rig(controller);
+            animator.SetBool(StringUtility.IsAttackingHash, true);
+            host.RunSeconds(swing.HitStart + 0.1f);
+            Assert.Equal([ZombieAnimator.EnableLightHitBox], calls);
+
+            animator.SetTrigger(StringUtility.ZombieDeathTriggerHash);
+            host.Frame();
+
+            Assert.Equal(ZombieAnimator.Dead, animator.CurrentStateName());
+            Assert.Equal([ZombieAnimator.EnableLightHitBox, ZombieAnimator.DisableLightHitBox], calls);
+        }
+    }
+
     public static TheoryData<string, string[], string> ZombieCases => new()
     {
         { "attacks in reach", [Set(StringUtility.IsAttackingHash)], ZombieAnimator.Attack },
