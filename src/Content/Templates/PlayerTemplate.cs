@@ -7,7 +7,7 @@ namespace Holdout.Content;
 /// <summary>
 /// The player's character: a capsule mover with the controller, input, weapons and health on the root; the animator
 /// beside them so clip events reach the root's behaviours; the drawn body with the arm rig below; the weapon socket in
-/// the right hand and the health display over the head.
+/// the right hand and the health display over the head. The body turns toward the aim point while a target is locked.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -98,6 +98,7 @@ public static class PlayerTemplate
         revive.Response.AddWired(health.Revive);
         var victory = root.AddComponent(new GameEventListener { Event = assets.Victory });
         victory.Response.AddWired(health.OnVictory);
+        root.AddComponent(new BodyAim { body = body.Transform, aimPoint = aim.Transform, weapons = weapons });
     }
 
     /// <summary>A small bar over the head, turned to the camera once; it leaves the player's hierarchy at creation.</summary>

@@ -78,4 +78,30 @@ public class TemplateTests
         Assert.True(display.Transform.Position.Y > PlayerTemplate.CapsuleHeight);
         Assert.Equal(0, host.World.Errors.Count);
     }
+
+    [Fact]
+    public void The_player_s_body_and_weapon_turn_to_a_locked_target_while_the_root_keeps_its_facing()
+    {
+        var host = Combat.CombatScene.Host();
+        Combat.ZombieParts? zombie = null;
+        host.Load(_ =>
+        {
+            new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            UiObject.CreateFloatingJoystick(UiObject.CreateCanvas("ui").Transform, Vector2.Zero, Vector2.One);
+            Combat.CombatScene.Pools();
+            zombie = Combat.CombatScene.Zombie(new Vector3(3f, 0f, 0f), maxHealth: 10000f);
+            Objects.Instantiate(Templates.Player, Vector3.Zero, Quaternion.Identity);
+        });
+        host.Frame();
+        var player = PlayerMovementController.Instance!;
+        var holder = player.WeaponHolder.Transform;
+
+        host.RunSeconds(1f);
+
+        Assert.Same(zombie!.Target, player.WeaponManager!.CurrentTarget);
+        var toTarget = Vector3.Normalize(zombie.Root.Transform.Position - holder.Position with { Y = zombie.Root.Transform.Position.Y });
+        Assert.True(Vector3.Dot(holder.Forward, toTarget) > 0.97f, $"{holder.Forward} toward {toTarget}");
+        Assert.True(Vector3.Dot(player.Transform.Forward, -Vector3.UnitZ) > 0.9999f);
+        Assert.Equal(0, host.World.Errors.Count);
+    }
 }
