@@ -45,6 +45,7 @@ public class AnimatorContentTests
         { "screams at the player's death", [Set(StringUtility.IsAttackingHash), Set(StringUtility.IsPlayerDeadHash)], ZombieAnimator.Scream },
         { "chases after the revival", [Set(StringUtility.IsPlayerDeadHash), Clear(StringUtility.IsPlayerDeadHash)], ZombieAnimator.Chase },
         { "falls when killed", [Set(StringUtility.IsAttackingHash), Fire(StringUtility.ZombieDeathTriggerHash)], ZombieAnimator.Dead },
+        { "falls while screaming", [Set(StringUtility.IsPlayerDeadHash), Fire(StringUtility.ZombieDeathTriggerHash)], ZombieAnimator.Dead },
         { "stays down whatever follows", [Fire(StringUtility.ZombieDeathTriggerHash), Set(StringUtility.IsPlayerDeadHash), Clear(StringUtility.IsPlayerDeadHash)], ZombieAnimator.Dead },
     };
 

@@ -28,6 +28,29 @@ public class GameplaySceneTests
     }
 
     [Fact]
+    public void Every_single_instance_service_of_the_run_is_in_the_scene_and_registered()
+    {
+        using var run = new GameplayRun();
+        run.Host.Frames(3);
+
+        Registered(run.Host, AudioManager.Instance);
+        Registered(run.Host, HapticsManager.Instance);
+        Registered(run.Host, EconomyManager.Instance);
+        Registered(run.Host, PlayerMovementController.Instance);
+        Registered(run.Host, CameraController.Instance);
+        Registered(run.Host, ZombieSpawner.Instance);
+        Registered(run.Host, LevelLoadManager.Instance);
+        Registered(run.Host, GameManager.Instance);
+        Registered(run.Host, PanelManager.Instance);
+    }
+
+    private static void Registered<T>(HeadlessHost host, T? instance) where T : Component
+    {
+        Assert.True(instance.IsAlive(), $"no live {typeof(T).Name}");
+        Assert.Same(host.FindFirst<T>(), instance);
+    }
+
+    [Fact]
     public void Every_obstacle_is_on_the_obstacles_layer_and_the_ring_keeps_its_points_inside_the_yard()
     {
         using var run = new GameplayRun();
