@@ -5,15 +5,17 @@ using Holdout.Game;
 namespace Holdout.Content;
 
 /// <summary>
-/// The player's aiming rig: while the weapon manager holds a target, the drawn body (and the weapon in its hand) turns
-/// about the vertical toward the aim point; otherwise it turns back to the character's own facing. The root keeps its
-/// rotation, as strafing expects. Turns on scaled time, so a paused game holds the pose.
+/// The player's aiming rig: while the weapon manager holds a target and the arm rig is weighted in (a run, not the
+/// menu or a death), the drawn body and the weapon in its hand turn about the vertical toward the aim point; otherwise
+/// they turn back to the character's own facing. The root keeps its rotation, as strafing expects. Turns on scaled
+/// time, so a paused game holds the pose.
 /// </summary>
 public sealed class BodyAim : Behaviour
 {
     public Transform body { get; init; } = null!;
     public Transform aimPoint { get; init; } = null!;
     public PlayerWeaponManager weapons { get; init; } = null!;
+    public Rig rig { get; init; } = null!;
 
     /// <summary>Degrees per second.</summary>
     public float turnSpeed { get; init; } = 720f;
@@ -21,7 +23,7 @@ public sealed class BodyAim : Behaviour
     protected override void LateUpdate()
     {
         var facing = Quaternion.Identity;
-        if (weapons.CurrentTarget.IsAlive())
+        if (rig.Weight > 0f && weapons.CurrentTarget.IsAlive())
         {
             var toAim = Vector3.Transform(aimPoint.Position - Transform.Position, Quaternion.Inverse(Transform.Rotation));
             // Forward is -z, and a positive yaw turns it toward -x.

@@ -47,7 +47,7 @@ public static class PlayerTemplate
         var visual = body.AddComponent(new CharacterVisual { Colors = Colours });
         var grabTarget = Parts.Child(body, "Left Hand Grab Target", assets.Weapons.Pistol.LeftHandGrabPos);
         var grabHint = Parts.Child(body, "Left Hand Grab Hint", new Vector3(-0.6f, 1.1f, 0.2f));
-        body.AddComponent(new Rig { GrabTarget = grabTarget.Transform, Weight = 1f });
+        var rig = body.AddComponent(new Rig { GrabTarget = grabTarget.Transform, Weight = 1f });
 
         var socket = Parts.Child(body, "Weapon Holder", WeaponSocket);
         var holder = socket.AddComponent(new WeaponHolder { LeftHandGrabTarget = grabTarget.Transform, LeftHandGrabHint = grabHint.Transform });
@@ -98,7 +98,7 @@ public static class PlayerTemplate
         revive.Response.AddWired(health.Revive);
         var victory = root.AddComponent(new GameEventListener { Event = assets.Victory });
         victory.Response.AddWired(health.OnVictory);
-        root.AddComponent(new BodyAim { body = body.Transform, aimPoint = aim.Transform, weapons = weapons });
+        root.AddComponent(new BodyAim { body = body.Transform, aimPoint = aim.Transform, weapons = weapons, rig = rig });
     }
 
     /// <summary>A small bar over the head, turned to the camera once; it leaves the player's hierarchy at creation.</summary>

@@ -102,6 +102,11 @@ public class TemplateTests
         var toTarget = Vector3.Normalize(zombie.Root.Transform.Position - holder.Position with { Y = zombie.Root.Transform.Position.Y });
         Assert.True(Vector3.Dot(holder.Forward, toTarget) > 0.97f, $"{holder.Forward} toward {toTarget}");
         Assert.True(Vector3.Dot(player.Transform.Forward, -Vector3.UnitZ) > 0.9999f);
+
+        // Weighted out, as at the player's death: the body turns back to the character's facing.
+        player.Rig.Weight = 0f;
+        host.RunSeconds(0.5f);
+        Assert.True(Vector3.Dot(holder.Forward, -Vector3.UnitZ) > 0.99f, $"{holder.Forward}");
         Assert.Equal(0, host.World.Errors.Count);
     }
 }
