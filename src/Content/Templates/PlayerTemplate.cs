@@ -6,7 +6,7 @@ namespace Holdout.Content;
 
 /// <summary>
 /// The player's character: a capsule mover with the controller, input, weapons and health on the root; the animator
-/// beside them so clip events reach the root's behaviours; the drawn body with the arm rig below; the weapon socket in
+/// beside them so clip events reach the root's behaviours; the drawn body with the arm and aiming rigs below; the weapon socket in
 /// the right hand and the health display over the head.
 /// </summary>
 public static class PlayerTemplate
@@ -66,6 +66,7 @@ public static class PlayerTemplate
             defaultWeaponData = assets.Weapons.Pistol,
             aimObject = aim.Transform,
         });
+        var bodyAim = body.AddComponent(new BodyAim { WeaponManager = weapons, AimPoint = aim.Transform });
         root.AddComponent(new PlayerMovementController
         {
             CC = mover,
@@ -94,6 +95,7 @@ public static class PlayerTemplate
             persistentData = assets.PersistentData,
             deathEvent = assets.PlayerDeath,
         });
+        bodyAim.Health = health;
         var revive = root.AddComponent(new GameEventListener { Event = assets.PlayerRevived });
         revive.Response.AddWired(health.Revive);
         var victory = root.AddComponent(new GameEventListener { Event = assets.Victory });
