@@ -50,6 +50,7 @@ public static class PlayerTemplate
         var rig = body.AddComponent(new Rig { GrabTarget = grabTarget.Transform, Weight = 1f });
 
         var socket = Parts.Child(body, "Weapon Holder", WeaponSocket);
+        socket.AddComponent(new HeldWeaponPose { Visual = visual, RestPosition = WeaponSocket });
         var holder = socket.AddComponent(new WeaponHolder { LeftHandGrabTarget = grabTarget.Transform, LeftHandGrabHint = grabHint.Transform });
 
         var aim = Parts.Child(root, "Aim Point", new Vector3(0f, 1.3f, -2f));

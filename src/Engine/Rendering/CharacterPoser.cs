@@ -156,6 +156,11 @@ public static class CharacterPoser
         return parts[7].Local.Translation;
     }
 
+    /// <summary>
+    /// The whole body's frame in the character's local space, so a held object can fall and bob with the body.
+    /// </summary>
+    public static Matrix4x4 BodyFrame(in CharacterPose pose) => WholeBody(pose);
+
     /// <summary>Feet-origin frame of the whole body: the fall tips it back about the feet, the lift raises it.</summary>
     private static Matrix4x4 WholeBody(in CharacterPose pose) =>
         Matrix4x4.CreateRotationX(pose.Fall * MathF.PI / 2) * Matrix4x4.CreateTranslation(0, pose.Lift + pose.Fall * 0.17f, 0);

@@ -15,6 +15,19 @@ public class CharacterPoserTests
     }
 
     [Fact]
+    public void A_point_held_at_chest_height_falls_with_the_body_and_stays_beside_the_head()
+    {
+        var chest = new Vector3(0.3f, 1.3f, -0.45f);
+        var standing = Vector3.Transform(chest, CharacterPoser.BodyFrame(CharacterPoser.Evaluate(CharacterMotion.Idle, 0)));
+        var dead = CharacterPoser.Evaluate(CharacterMotion.Death, 1);
+        var lying = Vector3.Transform(chest, CharacterPoser.BodyFrame(dead));
+
+        Assert.Equal(chest, standing);
+        Assert.InRange(lying.Y, 0f, 0.8f);
+        Assert.True(Vector3.Distance(lying, Part(dead, Head)) < Vector3.Distance(chest, Part(CharacterPoser.Evaluate(CharacterMotion.Idle, 0), Head)) + 0.05f);
+    }
+
+    [Fact]
     public void At_the_end_of_death_the_body_lies_on_its_back()
     {
         var head = Part(CharacterPoser.Evaluate(CharacterMotion.Death, 1), Head);

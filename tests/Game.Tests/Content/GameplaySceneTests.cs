@@ -154,6 +154,31 @@ public class GameplaySceneTests
     }
 
     [Fact]
+    public void Standing_still_the_body_turns_its_weapon_onto_the_locked_zombie_and_the_root_keeps_its_facing()
+    {
+        using var run = new GameplayRun();
+        run.Host.Frames(3);
+        run.Host.Tap(GameplayRun.OnArena);
+        var rootFacing = run.Player.Transform.Rotation;
+
+        var weapons = run.Player.WeaponManager!;
+        var body = run.Player.Transform.Find("Body")!;
+        Assert.True(run.Host.RunUntil(() => weapons.CurrentTarget.IsAlive(), 30 * 60));
+        bool FacesTarget()
+        {
+            if (!weapons.CurrentTarget.IsAlive()) return false;
+            var toTarget = weapons.CurrentTarget!.Transform.Position - body.Position;
+            toTarget.Y = 0f;
+            return MathX.Angle(body.Forward with { Y = 0f }, toTarget) < 10f;
+        }
+
+        Assert.False(FacesTarget());
+        Assert.True(run.Host.RunUntil(FacesTarget, 60));
+        Assert.Equal(rootFacing, run.Player.Transform.Rotation);
+        Assert.Equal(0, run.Host.World.Errors.Count);
+    }
+
+    [Fact]
     public void A_whole_run_from_the_intro_announces_waves_shoots_zombies_and_ends_with_the_players_death()
     {
         using var run = new GameplayRun(fromIntro: true);

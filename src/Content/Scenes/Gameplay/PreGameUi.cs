@@ -14,6 +14,10 @@ public sealed class PreGameUi
     public const string Title = "HOLDOUT";
     public const string Hint = "TAP TO START";
 
+    // Centre heights as fractions of the screen, from the bottom: 120 and 178 pixels below the top of a 960-pixel screen.
+    private const float TitleHeight = 1f - 120f / 960f;
+    private const float SubtitleHeight = 1f - 178f / 960f;
+
     private PreGameUi(CanvasGroup group, Transform panels, Toggle vibration, Text cash)
     {
         Group = group;
@@ -38,9 +42,13 @@ public sealed class PreGameUi
         var root = canvas.Transform;
         var group = canvas.GameObject.AddComponent(new CanvasGroup());
 
-        UiObject.Create("Title", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(520f, 100f), new Vector2(0f, -120f))
+        // The arena camera shows a fixed height of the world, so the character's head sits at a fixed fraction of the
+        // screen height; the title is placed by fraction too and stays above the head in any window shape.
+        var titleAnchor = new Vector2(0.5f, TitleHeight);
+        UiObject.Create("Title", root, titleAnchor, titleAnchor, new Vector2(520f, 100f), Vector2.Zero)
             .AddComponent(new Text { Content = Title, FontSize = 78f, Bold = true, Color = Palette.Amber, RaycastTarget = false });
-        UiObject.Create("Subtitle", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(520f, 40f), new Vector2(0f, -178f))
+        var subtitleAnchor = new Vector2(0.5f, SubtitleHeight);
+        UiObject.Create("Subtitle", root, subtitleAnchor, subtitleAnchor, new Vector2(520f, 40f), Vector2.Zero)
             .AddComponent(new Text { Content = "survive the waves", FontSize = 24f, Color = Palette.White with { W = 0.8f }, RaycastTarget = false });
         UiObject.Create("Tap To Start", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 150f))
             .AddComponent(new Text { Content = Hint, FontSize = 36f, Bold = true, Color = Palette.White, RaycastTarget = false });
