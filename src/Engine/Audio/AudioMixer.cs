@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Holdout.Engine;
 
 /// <summary>
@@ -20,8 +18,6 @@ public sealed class AudioMixer
     public const int InitialVoices = 32;
     public const int MaxVoices = 256;
 
-    private static readonly ConditionalWeakTable<World, AudioMixer> PerWorld = new();
-
     private readonly Lock _gate = new();
     private Voice[] _voices = new Voice[InitialVoices];
     private int _nextStamp = 1;
@@ -29,13 +25,13 @@ public sealed class AudioMixer
     private float _masterVolume = 1f;
     private bool _muted;
 
-    private AudioMixer() { }
+    internal AudioMixer() { }
 
-    /// <summary>The mixer of this world, made on first use.</summary>
+    /// <summary>The mixer of this world.</summary>
     public static AudioMixer For(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return PerWorld.GetValue(world, static _ => new AudioMixer());
+        return world.Audio;
     }
 
     public static AudioMixer Current => For(World.Current);

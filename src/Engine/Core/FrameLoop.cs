@@ -38,9 +38,9 @@ public sealed class FrameLoop
 
         _world.Tweens.Update(time.ScaledDelta, time.RealDelta);
         _world.Animators.Update(time.ScaledDelta);
-        ParticleSimulation.For(_world).Update(time.ScaledDelta, time.RealDelta);
-        VideoPlayback.For(_world).Update(time.RealDelta);
-        AudioMixer.For(_world).FrameAdvance(time.RealDelta, _world.AudioStreamed);
+        _world.Particles.Update(time.ScaledDelta, time.RealDelta);
+        _world.Videos.Update(time.RealDelta);
+        _world.Audio.FrameAdvance(time.RealDelta, _world.AudioStreamed);
 
         lifecycle.RunPass(lifecycle.LateUpdaters, LifecycleCall.LateUpdate);
         _world.Routines.RunEndOfFrame();

@@ -28,6 +28,9 @@ public sealed class World
         Pointer = new PointerDispatcher(this);
         Animators = new AnimatorSystem(this);
         Haptics = new Vibration(Time);
+        Particles = new ParticleSimulation();
+        Videos = new VideoPlayback(this);
+        Audio = new AudioMixer();
         Frame = new FrameLoop(this);
         InputFrame.ScreenWidth = 540;
         InputFrame.ScreenHeight = 960;
@@ -53,6 +56,9 @@ public sealed class World
     public AnimatorSystem Animators { get; }
     public RenderSystem Rendering { get; } = new();
     public Vibration Haptics { get; }
+    public ParticleSimulation Particles { get; }
+    public VideoPlayback Videos { get; }
+    public AudioMixer Audio { get; }
     public FrameLoop Frame { get; }
     public MainThreadContext MainThread { get; }
 

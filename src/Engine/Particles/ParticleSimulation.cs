@@ -1,17 +1,13 @@
-using System.Runtime.CompilerServices;
-
 namespace Holdout.Engine;
 
 /// <summary>Steps every enabled particle system of one world once a frame, after the animators.</summary>
 public sealed class ParticleSimulation
 {
-    private static readonly ConditionalWeakTable<World, ParticleSimulation> PerWorld = new();
-
     private readonly ComponentPassList _systems = new();
 
-    private ParticleSimulation() { }
+    internal ParticleSimulation() { }
 
-    public static ParticleSimulation For(World world) => PerWorld.GetValue(world, static _ => new ParticleSimulation());
+    public static ParticleSimulation For(World world) => world.Particles;
 
     public static ParticleSimulation Current => For(World.Current);
 

@@ -1,18 +1,14 @@
-using System.Runtime.CompilerServices;
-
 namespace Holdout.Engine;
 
 /// <summary>Moves every enabled video player of one world on by the real frame time, once a frame.</summary>
 public sealed class VideoPlayback
 {
-    private static readonly ConditionalWeakTable<World, VideoPlayback> PerWorld = new();
-
     private readonly ComponentPassList _players = new();
     private readonly World _world;
 
-    private VideoPlayback(World world) => _world = world;
+    internal VideoPlayback(World world) => _world = world;
 
-    public static VideoPlayback For(World world) => PerWorld.GetValue(world, static w => new VideoPlayback(w));
+    public static VideoPlayback For(World world) => world.Videos;
 
     public static VideoPlayback Current => For(World.Current);
 
