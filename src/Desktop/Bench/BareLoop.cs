@@ -103,7 +103,7 @@ internal sealed unsafe class BareLoop : IDisposable
                     break;
                 case ScreenItemKind.Circle:
                 case ScreenItemKind.SoftDot:
-                    Raylib.DrawCircleSector(new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2), area.Width / 2, 0, 360, 48, color);
+                    Raylib.DrawCircleSector(area.Centre(), area.Width / 2, 0, 360, 48, color);
                     break;
                 case ScreenItemKind.Text:
                     Font font = painter.Fonts.Get(item.FontSize, item.Bold);

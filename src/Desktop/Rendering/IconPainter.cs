@@ -183,7 +183,7 @@ internal static class IconPainter
     /// <summary>Maps unit-square icon coordinates (y up) to screen pixels (y down).</summary>
     private readonly struct IconFrame(Rectangle area, float rotationDegrees)
     {
-        private readonly Vector2 centre = new(area.X + area.Width / 2, area.Y + area.Height / 2);
+        private readonly Vector2 centre = area.Centre();
         private readonly float cos = MathF.Cos(rotationDegrees * MathF.PI / 180);
         private readonly float sin = MathF.Sin(rotationDegrees * MathF.PI / 180);
 
