@@ -119,7 +119,7 @@ internal sealed unsafe class ScreenPainter(FontCache fonts)
     /// <summary>Where a ray from the centre at this angle leaves the shape (circle, or the rectangle's border).</summary>
     private static Vector2 Edge(Vector2 centre, Rectangle area, float degrees, bool round, float radius)
     {
-        float radians = degrees * MathF.PI / 180f;
+        float radians = degrees * MathX.Deg2Rad;
         var direction = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
         if (round) return centre + direction * radius;
         float halfWidth = area.Width / 2, halfHeight = area.Height / 2;
