@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine;
 
 namespace Holdout.Content;
 
@@ -16,7 +17,7 @@ public static class CameraRig
     public const float SceneSize = 7f;
 
     public static Quaternion Rotation { get; } =
-        Quaternion.CreateFromYawPitchRoll(YawDegrees * MathF.PI / 180f, PitchDegrees * MathF.PI / 180f, 0f);
+        Quaternion.CreateFromYawPitchRoll(YawDegrees * MathX.Deg2Rad, PitchDegrees * MathX.Deg2Rad, 0f);
 
     /// <summary>Where the camera sits relative to the player it follows.</summary>
     public static Vector3 Offset { get; } = -Vector3.Transform(-Vector3.UnitZ, Rotation) * Distance;

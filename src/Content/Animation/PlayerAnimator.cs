@@ -17,7 +17,6 @@ public static class PlayerAnimator
     public const string Death = "Death";
     public const string Victory = "Victory";
     public const string Aim = "Aim Attack";
-    public const int AimLayer = 1;
 
     public static AnimatorController Build()
     {

@@ -16,15 +16,16 @@ public static class WeaponTemplates
     /// <summary>Gives every weapon data its template; the launcher also its rocket.</summary>
     public static void Attach(WeaponLineup weapons)
     {
-        weapons.Pistol.WeaponPrefab = Ballistic("Pistol", weapons.Pistol, barrelLength: 0.32f, bodySize: new Vector3(0.12f, 0.2f, 0.22f));
-        weapons.Rifle.WeaponPrefab = Ballistic("Rifle", weapons.Rifle, barrelLength: 0.75f, bodySize: new Vector3(0.12f, 0.18f, 0.5f));
-        weapons.Shotgun.WeaponPrefab = Ballistic("Shotgun", weapons.Shotgun, barrelLength: 0.65f, bodySize: new Vector3(0.16f, 0.18f, 0.45f));
+        weapons.Pistol.WeaponPrefab = Ballistic("Pistol", weapons.Pistol, barrelLength: 0.32f, bodySize: new Vector3(0.12f, 0.2f, 0.22f), flashSparks: 6);
+        weapons.Rifle.WeaponPrefab = Ballistic("Rifle", weapons.Rifle, barrelLength: 0.75f, bodySize: new Vector3(0.12f, 0.18f, 0.5f), flashSparks: 6);
+        weapons.Shotgun.WeaponPrefab = Ballistic("Shotgun", weapons.Shotgun, barrelLength: 0.65f, bodySize: new Vector3(0.16f, 0.18f, 0.45f), flashSparks: 14);
         weapons.RocketLauncher.WeaponPrefab = Launcher(weapons.RocketLauncher);
         weapons.RocketLauncher.ProjectilePrefab = Rocket();
         weapons.RocketLauncher.MuzzleFlashPrefab = BackBlast();
     }
 
-    private static ObjectTemplate<Weapon> Ballistic(string name, BallisticWeaponDataSO data, float barrelLength, Vector3 bodySize) =>
+    private static ObjectTemplate<Weapon> Ballistic(string name, BallisticWeaponDataSO data, float barrelLength, Vector3 bodySize,
+        int flashSparks) =>
         new(name, root =>
         {
             Parts.Mesh(root, "Grip", MeshKind.Cube, new Vector3(0f, -0.1f, 0.02f), new Vector3(0.09f, 0.2f, 0.1f), Palette.Metal);
@@ -37,7 +38,7 @@ public static class WeaponTemplates
             {
                 ballisticWeaponData = data,
                 FirePoint = firePoint.Transform,
-                muzzleFlash = MuzzleFlash(firePoint, count: name == "Shotgun" ? 14 : 6),
+                muzzleFlash = MuzzleFlash(firePoint, count: flashSparks),
             });
         });
 

@@ -27,8 +27,6 @@ public sealed unsafe class AudioOutput : IDisposable
         Raylib.PlayAudioStream(stream);
     }
 
-    public bool IsSilent => !deviceOpen;
-
     public static AudioOutput Open(ISampleSource source, bool mute)
     {
         if (mute) return new AudioOutput(source, deviceOpen: false);

@@ -34,16 +34,15 @@ internal sealed unsafe class BareLoop : IDisposable
 
         var byKind = new List<Matrix4x4>[MeshLibrary.KindCount];
         for (int i = 0; i < byKind.Length; i++) byKind[i] = [];
-        foreach (MeshInstance mesh in frame.Meshes.Items) byKind[(int)mesh.Mesh].Add(Pack(mesh.World, mesh.Color));
+        foreach (MeshInstance mesh in frame.Meshes.Items) byKind[(int)mesh.Mesh].Add(InstanceBatcher.Pack(mesh.World, mesh.Color));
         instances = Array.ConvertAll(byKind, list => list.ToArray());
 
         var discs = new List<Matrix4x4>();
         foreach (ShadowBlob blob in frame.Shadows.Items)
         {
-            var colour = new Vector4(0, 0, 0, blob.Opacity * 0.5f);
-            Vector3 at = blob.GroundPoint + new Vector3(0, 0.02f, 0);
-            discs.Add(Pack(Matrix4x4.CreateScale(blob.Radius * 2, 1, blob.Radius * 2) * Matrix4x4.CreateTranslation(at), colour));
-            discs.Add(Pack(Matrix4x4.CreateScale(blob.Radius * 1.4f, 1, blob.Radius * 1.4f) * Matrix4x4.CreateTranslation(at), colour));
+            var (outer, inner) = InstanceBatcher.ShadowDiscs(blob);
+            discs.Add(outer);
+            discs.Add(inner);
         }
         shadows = discs.ToArray();
         billboards = frame.Billboards.Items.ToArray();
@@ -104,7 +103,7 @@ internal sealed unsafe class BareLoop : IDisposable
                     break;
                 case ScreenItemKind.Circle:
                 case ScreenItemKind.SoftDot:
-                    Raylib.DrawCircleSector(new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2), area.Width / 2, 0, 360, 48, color);
+                    Raylib.DrawCircleSector(area.Centre(), area.Width / 2, 0, 360, 48, color);
                     break;
                 case ScreenItemKind.Text:
                     Font font = painter.Fonts.Get(item.FontSize, item.Bold);
@@ -119,16 +118,6 @@ internal sealed unsafe class BareLoop : IDisposable
                     break;
             }
         }
-    }
-
-    private static Matrix4x4 Pack(in Matrix4x4 world, Vector4 colour)
-    {
-        Matrix4x4 packed = world;
-        packed.M14 = colour.X;
-        packed.M24 = colour.Y;
-        packed.M34 = colour.Z;
-        packed.M44 = colour.W;
-        return Matrix4x4.Transpose(packed);
     }
 
     public void Dispose() => Raylib.UnloadTexture(dot);

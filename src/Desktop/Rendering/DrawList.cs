@@ -36,10 +36,6 @@ public sealed class DrawList
 
     public void AddBillboard(in Billboard billboard) => Billboards.Add(billboard);
 
-    public void AddWorldUi(Vector3 anchor, in ScreenItem item) => WorldUi.Add(new WorldUiItem(anchor, item));
-
-    public void AddScreen(in ScreenItem item) => Screen.Add(item);
-
     /// <summary>Empties every list; camera and lights keep their last values.</summary>
     public void Clear()
     {

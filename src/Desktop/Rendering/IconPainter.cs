@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine;
 using Raylib_cs;
 
 namespace Holdout.Desktop.Rendering;
@@ -122,7 +123,7 @@ internal static class IconPainter
     private static void DrawRestart(in IconFrame frame, Color color)
     {
         Arc(frame, Vector2.Zero, 0.22f, 0.34f, 50, 320, color);
-        float angle = 50 * MathF.PI / 180;
+        float angle = 50 * MathX.Deg2Rad;
         var radial = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var along = new Vector2(radial.Y, -radial.X);
         Vector2 at = radial * 0.28f;
@@ -183,9 +184,9 @@ internal static class IconPainter
     /// <summary>Maps unit-square icon coordinates (y up) to screen pixels (y down).</summary>
     private readonly struct IconFrame(Rectangle area, float rotationDegrees)
     {
-        private readonly Vector2 centre = new(area.X + area.Width / 2, area.Y + area.Height / 2);
-        private readonly float cos = MathF.Cos(rotationDegrees * MathF.PI / 180);
-        private readonly float sin = MathF.Sin(rotationDegrees * MathF.PI / 180);
+        private readonly Vector2 centre = area.Centre();
+        private readonly float cos = MathF.Cos(rotationDegrees * MathX.Deg2Rad);
+        private readonly float sin = MathF.Sin(rotationDegrees * MathX.Deg2Rad);
 
         public float Rotation { get; } = rotationDegrees;
 

@@ -49,13 +49,8 @@ internal sealed unsafe class InstanceBatcher
         int count = 0;
         foreach (ref readonly ShadowBlob blob in shadows)
         {
-            // Lifted a little off the ground so the disc never fights the ground for depth.
-            Vector3 at = blob.GroundPoint + new Vector3(0, 0.02f, 0);
-            var colour = new Vector4(0, 0, 0, Math.Clamp(blob.Opacity, 0, 1) * 0.5f);
-            float outer = blob.Radius * 2;
-            shadowTransforms[count++] = Pack(Matrix4x4.CreateScale(outer, 1, outer) * Matrix4x4.CreateTranslation(at), colour);
-            float inner = outer * 0.7f;
-            shadowTransforms[count++] = Pack(Matrix4x4.CreateScale(inner, 1, inner) * Matrix4x4.CreateTranslation(at + new Vector3(0, 0.002f, 0)), colour);
+            (shadowTransforms[count], shadowTransforms[count + 1]) = ShadowDiscs(blob);
+            count += 2;
         }
 
         Rlgl.DisableDepthMask();
@@ -64,8 +59,20 @@ internal sealed unsafe class InstanceBatcher
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Puts the colour in the (unused) last column and transposes into Raylib's layout.</summary>
-    private static Matrix4x4 Pack(in Matrix4x4 world, Vector4 colour)
+    /// <summary>The packed outer and inner disc of one blob.</summary>
+    public static (Matrix4x4 Outer, Matrix4x4 Inner) ShadowDiscs(in ShadowBlob blob)
+    {
+        // Lifted a little off the ground so the disc never fights the ground for depth.
+        Vector3 at = blob.GroundPoint + new Vector3(0, 0.02f, 0);
+        var colour = new Vector4(0, 0, 0, Math.Clamp(blob.Opacity, 0, 1) * 0.5f);
+        float outer = blob.Radius * 2;
+        float inner = outer * 0.7f;
+        return (Pack(Matrix4x4.CreateScale(outer, 1, outer) * Matrix4x4.CreateTranslation(at), colour),
+            Pack(Matrix4x4.CreateScale(inner, 1, inner) * Matrix4x4.CreateTranslation(at + new Vector3(0, 0.002f, 0)), colour));
+    }
+
+    /// <summary>Puts the colour in the (unused) last column and transposes into Raylib's layout, as the shader reads it.</summary>
+    public static Matrix4x4 Pack(in Matrix4x4 world, Vector4 colour)
     {
         Matrix4x4 packed = world;
         packed.M14 = colour.X;

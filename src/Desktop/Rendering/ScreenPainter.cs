@@ -59,7 +59,7 @@ internal sealed unsafe class ScreenPainter(FontCache fonts)
                 DrawCircle(area, item.Outline, color);
                 break;
             case ScreenItemKind.SoftDot:
-                var centre = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+                var centre = area.Centre();
                 Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, MathF.Min(area.Width, area.Height) / 2, color,
                     new Color(color.R, color.G, color.B, (byte)0));
                 break;
@@ -91,7 +91,7 @@ internal sealed unsafe class ScreenPainter(FontCache fonts)
     /// <summary>A pie of the item's shape from its origin side, turning clockwise or not, as far as the fill goes.</summary>
     private static void DrawRadial(in ScreenItem item, Rectangle area, Color color)
     {
-        var centre = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        var centre = area.Centre();
         // Screen angles (y down): 0 right, 90 bottom; clockwise on screen is increasing angle.
         float start = (item.FillOrigin & 3) switch { 1 => 0f, 2 => 270f, 3 => 180f, _ => 90f };
         float sweep = 360f * item.FillAmount * (item.FillClockwise ? 1 : -1);
@@ -119,7 +119,7 @@ internal sealed unsafe class ScreenPainter(FontCache fonts)
     /// <summary>Where a ray from the centre at this angle leaves the shape (circle, or the rectangle's border).</summary>
     private static Vector2 Edge(Vector2 centre, Rectangle area, float degrees, bool round, float radius)
     {
-        float radians = degrees * MathF.PI / 180f;
+        float radians = degrees * MathX.Deg2Rad;
         var direction = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
         if (round) return centre + direction * radius;
         float halfWidth = area.Width / 2, halfHeight = area.Height / 2;
@@ -147,7 +147,7 @@ internal sealed unsafe class ScreenPainter(FontCache fonts)
 
     private static void DrawCircle(Rectangle area, float outline, Color color)
     {
-        var centre = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        var centre = area.Centre();
         float radius = MathF.Min(area.Width, area.Height) / 2;
         if (outline > 0) Raylib.DrawRing(centre, MathF.Max(0, radius - outline), radius, 0, 360, CircleSegments, color);
         else Raylib.DrawCircleSector(centre, radius, 0, 360, CircleSegments, color);

@@ -16,8 +16,8 @@ public readonly record struct SpriteShape(ScreenItemKind Kind, IconKind Icon = I
         {
             ScreenItemKind.RoundedRectangle => ScreenItem.RoundedRectangle(rect, MathF.Min(shortSide * RoundedCornerShare, 24), color),
             ScreenItemKind.Circle => Ring
-                ? ScreenItem.Circle(new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2), shortSide / 2, color, MathF.Max(1, shortSide * RingShare))
-                : ScreenItem.Circle(new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2), shortSide / 2, color),
+                ? ScreenItem.Circle(rect.Centre, shortSide / 2, color, MathF.Max(1, shortSide * RingShare))
+                : ScreenItem.Circle(rect.Centre, shortSide / 2, color),
             ScreenItemKind.SoftDot => ScreenItem.SoftDot(rect, color),
             ScreenItemKind.Icon => ScreenItem.Glyph(rect, Icon, color),
             _ => ScreenItem.Rectangle(rect, color),

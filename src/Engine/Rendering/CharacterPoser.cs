@@ -22,7 +22,6 @@ public static class CharacterPoser
     private const float HandSize = 0.2f;
     private const float HeadSize = 0.46f;
     private const float TorsoHeight = 1.25f;
-    private const float Deg = MathF.PI / 180f;
 
     /// <summary>The pose of a motion; looping motions repeat each whole unit of <paramref name="normalizedTime"/>.</summary>
     public static CharacterPose Evaluate(CharacterMotion motion, float normalizedTime)
@@ -39,7 +38,7 @@ public static class CharacterPoser
                 pose.RightLeg = Pitch(-35 * swing);
                 pose.LeftArm = Pitch(-30 * swing);
                 pose.RightArm = Pitch(30 * swing);
-                pose.Lean = 8 * Deg;
+                pose.Lean = 8 * MathX.Deg2Rad;
                 pose.Lift = 0.06f * MathF.Abs(MathF.Cos(loop * MathF.Tau));
                 break;
             }
@@ -55,7 +54,7 @@ public static class CharacterPoser
                 pose.LeftArm = Pitch(20);
                 pose.LeftLeg = Pitch(15);
                 pose.RightLeg = Pitch(-10);
-                pose.Lean = (once < 0.35f ? -5 : 12) * Deg;
+                pose.Lean = (once < 0.35f ? -5 : 12) * MathX.Deg2Rad;
                 break;
             }
             case CharacterMotion.Death:
@@ -182,9 +181,9 @@ public static class CharacterPoser
             * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(shoulder) * parent,
             color);
 
-    private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * Deg);
+    private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathX.Deg2Rad);
 
-    private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Deg);
+    private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathX.Deg2Rad);
 
     private static float Smooth(float t)
     {

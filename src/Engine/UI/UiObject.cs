@@ -10,7 +10,7 @@ public static class UiObject
     /// <summary>A new UI object under <paramref name="parent"/> (last sibling), or a scene root when null.</summary>
     public static GameObject Create(string name, Transform? parent = null) => new(name, MakeRect, parent);
 
-    /// <summary>A UI object with anchors, pivot, size and anchored position set in one go.</summary>
+    /// <summary>A UI object with anchors, size and anchored position set in one go; the pivot stays at the centre.</summary>
     public static GameObject Create(string name, Transform? parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
     {
         var gameObject = Create(name, parent);

@@ -31,16 +31,14 @@ public sealed class CameraController : Singleton<CameraController>
     }
 
     /// <summary>Zooms to the punch-in size on real time, so it plays out over a paused game.</summary>
-    public void PunchIn()
-    {
-        var camera = camComp!;
-        Tweens.To(() => camera.OrthographicSize, size => camera.OrthographicSize = size, punchInTarget, PunchInTime).SetUpdate(true);
-    }
+    public void PunchIn() => ZoomTo(punchInTarget, PunchInTime).SetUpdate(true);
 
-    public void SetOrthoSize(int size, float dur)
+    public void SetOrthoSize(int size, float dur) => ZoomTo(size, dur);
+
+    private Tween ZoomTo(float size, float duration)
     {
         var camera = camComp!;
-        Tweens.To(() => camera.OrthographicSize, value => camera.OrthographicSize = value, size, dur);
+        return Tweens.To(() => camera.OrthographicSize, value => camera.OrthographicSize = value, size, duration);
     }
 
     protected override void Update()

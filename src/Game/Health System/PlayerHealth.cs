@@ -26,7 +26,6 @@ public sealed class PlayerHealth : BaseHealth
     private const float VictoryTurnTime = 0.5f;
     private const float VictoryPanelDelay = 1f;
     private const int InterstitialEveryDeaths = 3;
-    private const int UpperBodyLayer = 1;
     private static readonly Vector3 VictoryFacing = new(0f, 135f, 0f);
 
     private readonly Action _startChase;
@@ -106,7 +105,7 @@ public sealed class PlayerHealth : BaseHealth
         var player = PlayerMovementController.Instance;
         if (player is not null)
         {
-            player.Animator.SetLayerWeight(UpperBodyLayer, 0f);
+            player.Animator.SetLayerWeight(StringUtility.WeaponLayer, 0f);
             player.Rig.Weight = 0f;
             player.Animator.SetBool(StringUtility.IsDeadHash, true);
         }
@@ -127,7 +126,7 @@ public sealed class PlayerHealth : BaseHealth
         var player = PlayerMovementController.Instance;
         if (player is not null)
         {
-            player.Animator.SetLayerWeight(UpperBodyLayer, 1f);
+            player.Animator.SetLayerWeight(StringUtility.WeaponLayer, 1f);
             player.Rig.Weight = 1f;
             player.Animator.SetBool(StringUtility.IsDeadHash, false);
         }

@@ -13,7 +13,6 @@ public sealed class GameStartManager : Behaviour
     private const float ZoomSeconds = 0.2f;
     private const float FadeSeconds = 0.1f;
     private const long StartVibrationMilliseconds = 50;
-    private const int UpperBodyLayer = 1;
 
     private PlayerMovementController _player = null!;
 
@@ -48,7 +47,7 @@ public sealed class GameStartManager : Behaviour
         mainCam.OrthographicSize = PreGameCameraSize;
         _player.InputReader!.Enabled = false;
         _player.WeaponManager!.Enabled = false;
-        _player.Animator.SetLayerWeight(UpperBodyLayer, 0f);
+        _player.Animator.SetLayerWeight(StringUtility.WeaponLayer, 0f);
         gameUI.Alpha = 0f;
         gameUI.GameObject.SetActive(false);
         preGameUI.GameObject.SetActive(true);
@@ -75,7 +74,7 @@ public sealed class GameStartManager : Behaviour
 
         _player.InputReader!.Enabled = true;
         _player.WeaponManager!.Enabled = true;
-        _player.Animator.SetLayerWeight(UpperBodyLayer, 1f);
+        _player.Animator.SetLayerWeight(StringUtility.WeaponLayer, 1f);
         gameUI.GameObject.SetActive(true);
 
         var preGame = preGameUI;

@@ -11,7 +11,7 @@ public sealed class Loader : Behaviour
 
     protected override void Update()
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, speed * Time.DeltaTime * MathF.PI / 180f);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, speed * Time.DeltaTime * MathX.Deg2Rad);
         Transform.LocalRotation *= turn;
     }
 }

@@ -30,6 +30,9 @@ public class StringUtility
     public static readonly string ZombieDeathTriggerHash = "Dead";
     public static readonly string GameStartTriggerHash = "GameStartTrigger";
 
+    // The player's weapon layer, over the base layer; its weight hands the upper body to the held weapon.
+    public const int WeaponLayer = 1;
+
     // Save keys.
     public static readonly string EffectsVolumeKey = "effects_volume";
     public static readonly string MusicVolumeKey = "music_volume";

@@ -101,7 +101,7 @@ public class GameplaySceneTests
         Assert.Equal(["Pistol", "Rifle"], buttons.Select(b => b.weaponName.Content));
 
         var rifle = buttons[1].GameObject.GetRectTransform().ScreenRect;
-        run.Host.Tap(new Vector2(rifle.X + rifle.Width / 2f, rifle.Y + rifle.Height / 2f));
+        run.Host.Tap(rifle.Center);
         run.Host.RunSeconds(0.2f);
 
         Assert.Equal([Palette.Button, Palette.ButtonSelected], buttons.Select(b => b.buttonImg.Color));

@@ -10,12 +10,7 @@ public class FollowCameraTests
         IsometricFollowCamera follow = null!;
         using var arena = new Arena(new Arena.Options
         {
-            Extra = a =>
-            {
-                var rig = new GameObject("follow");
-                rig.Transform.Position = new Vector3(0f, 10f, 10f);
-                follow = rig.AddComponent(new IsometricFollowCamera { smoothing = 5f });
-            },
+            Extra = _ => follow = Rig(new Vector3(0f, 10f, 10f), smoothing: 5f),
         });
 
         arena.Host.HoldKeys(new Vector2(1f, 0f));
@@ -34,12 +29,7 @@ public class FollowCameraTests
         IsometricFollowCamera follow = null!;
         using var arena = new Arena(new Arena.Options
         {
-            Extra = a =>
-            {
-                var rig = new GameObject("follow");
-                rig.Transform.Position = new Vector3(2f, 10f, 0f);
-                follow = rig.AddComponent(new IsometricFollowCamera { smoothing = 50f });
-            },
+            Extra = _ => follow = Rig(new Vector3(2f, 10f, 0f), smoothing: 50f),
         });
 
         arena.Host.HoldKeys(new Vector2(0f, 1f));
@@ -54,14 +44,16 @@ public class FollowCameraTests
         new Arena().Dispose();
         var host = new HeadlessHost(step: 0.02f);
         IsometricFollowCamera follow = null!;
-        host.Load(_ =>
-        {
-            var rig = new GameObject("follow");
-            rig.Transform.Position = new Vector3(3f, 3f, 3f);
-            follow = rig.AddComponent(new IsometricFollowCamera { smoothing = 50f });
-        });
+        host.Load(_ => follow = Rig(new Vector3(3f, 3f, 3f), smoothing: 50f));
         host.Frames(5);
 
         Assert.Equal(new Vector3(3f, 3f, 3f), follow.Transform.Position);
+    }
+
+    private static IsometricFollowCamera Rig(Vector3 start, float smoothing)
+    {
+        var rig = new GameObject("follow");
+        rig.Transform.Position = start;
+        return rig.AddComponent(new IsometricFollowCamera { smoothing = smoothing });
     }
 }

@@ -105,7 +105,7 @@ public static class Arena
         var name = kind switch { MeshKind.Cube => "Crate", MeshKind.Cylinder => "Barrel", _ => "Rock" };
         var height = kind == MeshKind.Sphere ? size.Y * 0.35f : size.Y / 2f;
         var cover = Obstacle(name, at + new Vector3(0f, height, 0f), size);
-        cover.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        cover.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathX.Deg2Rad);
         cover.Transform.LocalScale = kind == MeshKind.Cylinder ? new Vector3(size.X, size.Y / 2f, size.Z) : size;
         cover.GetComponent<BoxCollider>()!.Size = kind == MeshKind.Cylinder ? new Vector3(1f, 2f, 1f) : Vector3.One;
         cover.AddComponent(new MeshRenderer { Mesh = kind, Color = colour, CastShadow = true, ShadowRadius = 0.6f });

@@ -18,7 +18,7 @@ public sealed class GameplayScene
     public static readonly Vector3 PlayerStart = Vector3.Zero;
 
     /// <summary>Turned to the camera, so the menu shows the hero's face.</summary>
-    public static readonly Quaternion PlayerFacing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (CameraRig.YawDegrees + 180f) * MathF.PI / 180f);
+    public static readonly Quaternion PlayerFacing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (CameraRig.YawDegrees + 180f) * MathX.Deg2Rad);
 
     private readonly GameAssets _assets;
     private readonly Lazy<GameTemplates> _templates;
