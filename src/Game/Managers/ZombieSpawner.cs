@@ -182,9 +182,10 @@ public sealed class ZombieSpawner : Singleton<ZombieSpawner>
             _activeZombies.Add(zombie);
             _zombiesSpawned++;
         }
-        catch (Exception)
+        catch (Exception exception)
         {
-            // A spawn that fails is simply tried again after the wait.
+            // Tried again after the wait; still said, so a broken template is not hidden.
+            World.Current.Errors.Report(exception, this, "spawning a zombie");
         }
     }
 

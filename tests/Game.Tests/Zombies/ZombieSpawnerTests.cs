@@ -19,7 +19,8 @@ public class ZombieSpawnerTests
         public readonly List<string> Banners = new();
 
         public Waves(float size = 3f, int increment = 1, int bossEvery = 0, bool testing = false, float minWait = 0.5f, float maxWait = 0.5f,
-            float delayBetweenWaves = 1f, Action<Arena>? obstacles = null, bool moveStick = false, float zombieSpeed = 0f)
+            float delayBetweenWaves = 1f, Action<Arena>? obstacles = null, bool moveStick = false, float zombieSpeed = 0f,
+            Func<Arena, List<ObjectTemplate<ZombieBehaviour>>>? templates = null)
         {
             Layers.Define(ObstaclesLayer, "Obstacles");
             Arena = new Arena(new Arena.Options
@@ -39,7 +40,7 @@ public class ZombieSpawnerTests
                     Spawner = spawnerObject.AddComponent(new ZombieSpawner
                     {
                         testing = testing,
-                        zombiePrefabs = [ZombieBehaviourTests.Template(arena, name: "zombie"), ZombieBehaviourTests.Template(arena, name: "runner")],
+                        zombiePrefabs = templates?.Invoke(arena) ?? [ZombieBehaviourTests.Template(arena, name: "zombie"), ZombieBehaviourTests.Template(arena, name: "runner")],
                         bossPrefab = ZombieBehaviourTests.Template(arena, name: "boss"),
                         waveIndicatorText = Banner,
                         zombiesInWaveText = Counter,
@@ -149,6 +150,19 @@ public class ZombieSpawnerTests
 
         var player = waves.Arena.Player.Position;
         Assert.True(Vector3.Distance(new Vector3(player.X + 5f, 0f, player.Z), waves.Ring.PointPositions[0]) < 0.2f);
+    }
+
+    [Fact]
+    public void A_spawn_that_throws_is_reported_and_tried_again_without_counting()
+    {
+        var broken = new ObjectTemplate<ZombieBehaviour>("broken", _ => throw new InvalidOperationException("broken template"));
+        using var waves = new Waves(size: 2f, testing: true, minWait: 0.5f, maxWait: 0.5f, templates: _ => [broken]);
+        waves.Host.World.Errors.Output = TextWriter.Null;
+
+        waves.Run(1.1f);
+
+        Assert.Equal(0f, waves.Spawner.ZombiesSpawned);
+        Assert.True(waves.Host.World.Errors.Count >= 3);
     }
 
     [Fact]
