@@ -18,7 +18,7 @@ public sealed class PlayerWeaponManager : Behaviour
     private WeaponDataSO? _currentlyEquippedWeaponData;
     private PlayerHealth? _health;
     // One reused buffer stands in for a fresh result list per search; it grows when a search fills it.
-    private Collider[] _hits = new Collider[64];
+    private readonly OverlapBuffer _hits = new();
     private float _shootTimer;
 
     /// <summary>Written only by the search and the lock break; tests of the player's movement lock one directly.</summary>
@@ -85,12 +85,7 @@ public sealed class PlayerWeaponManager : Behaviour
         var range = _currentlyEquippedWeaponData!.FireRange;
         var center = Transform.Position + Transform.Forward;
         var halfExtents = new Vector3(range);
-        var count = Physics.OverlapBoxNonAlloc(center, halfExtents, _hits, Quaternion.Identity, enemyLayer);
-        while (count == _hits.Length)
-        {
-            _hits = new Collider[_hits.Length * 2];
-            count = Physics.OverlapBoxNonAlloc(center, halfExtents, _hits, Quaternion.Identity, enemyLayer);
-        }
+        var count = _hits.Box(center, halfExtents, Quaternion.Identity, enemyLayer);
 
         var position = Transform.Position;
         var best = float.PositiveInfinity;
@@ -98,7 +93,6 @@ public sealed class PlayerWeaponManager : Behaviour
         for (var i = 0; i < count; i++)
         {
             var candidate = _hits[i].GameObject.GetComponent<ZombieTarget>();
-            _hits[i] = null!;
             if (!candidate.IsAlive() || !(candidate!.HealthComp.Health > 0f)) continue;
             var distance = Vector3.Distance(position, candidate.Transform.Position);
             if (distance < best)
@@ -107,6 +101,7 @@ public sealed class PlayerWeaponManager : Behaviour
                 nearest = candidate;
             }
         }
+        _hits.Clear();
         if (nearest is null) return;
         CurrentTarget = nearest;
         nearest.targetGizmo.SetActive(true);
