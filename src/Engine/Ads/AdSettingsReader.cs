@@ -8,8 +8,6 @@ namespace Holdout.Engine;
 /// </summary>
 public static class AdSettingsReader
 {
-    private static readonly string[] FormatKeys = ["banner", "interstitial", "rewarded", "rewardedInterstitial", "appOpen"];
-
     /// <summary>No file gives the defaults, silently.</summary>
     public static AdSettings ReadFile(string path, UserMessages messages)
     {
@@ -74,10 +72,9 @@ public static class AdSettingsReader
                 else Bad(property, "a whole number", "0", report);
                 break;
             default:
-                var index = Array.IndexOf(FormatKeys, property.Name);
-                if (index < 0) report($"{AdSettings.FileName}: unknown key \"{property.Name}\"; ignored");
+                if (FormatOf(property.Name) is not { } format) report($"{AdSettings.FileName}: unknown key \"{property.Name}\"; ignored");
                 else if (value.ValueKind != JsonValueKind.Object) Bad(property, "an object", "the defaults", report);
-                else foreach (var inner in value.EnumerateObject()) ReadFormat(settings.For((AdFormat)index), property.Name, inner, report);
+                else foreach (var inner in value.EnumerateObject()) ReadFormat(settings.For(format), property.Name, inner, report);
                 break;
         }
     }
@@ -119,6 +116,16 @@ public static class AdSettingsReader
                 break;
         }
     }
+
+    private static AdFormat? FormatOf(string key) => key switch
+    {
+        "banner" => AdFormat.Banner,
+        "interstitial" => AdFormat.Interstitial,
+        "rewarded" => AdFormat.Rewarded,
+        "rewardedInterstitial" => AdFormat.RewardedInterstitial,
+        "appOpen" => AdFormat.AppOpen,
+        _ => null,
+    };
 
     private static double? Seconds(JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.GetDouble() is >= 0 and var seconds && double.IsFinite(seconds) ? seconds : null;
