@@ -1,8 +1,9 @@
 namespace Holdout.Engine;
 
 /// <summary>
-/// One running engine: scenes, clocks, lifecycle, routines and the modules. Game code reaches the world of its
-/// thread through <see cref="Current"/> and the static views (Time, Input, SceneManager, ...). Tests make one per test.
+/// One running engine: scenes, clocks, lifecycle, routines, the modules and every registration, pool and table the
+/// game keeps while it runs; nothing mutable is shared between worlds. Game code reaches the world of its thread
+/// through <see cref="Current"/> and the static views (Time, Input, SceneManager, ...). Tests make one per test.
 /// </summary>
 public sealed class World
 {
@@ -10,6 +11,7 @@ public sealed class World
 
     internal InputState InputFrame;
     private KeyValueStore? _store;
+    private AdNetwork? _ads;
 
     public World(int seed = 0)
     {
@@ -62,6 +64,19 @@ public sealed class World
     public FrameLoop Frame { get; }
     public MainThreadContext MainThread { get; }
 
+    /// <summary>Single-instance services and pools, and the small tables game-side helpers keep per world.</summary>
+    public InstanceRegistry Instances { get; } = new();
+
+    public LayerTable Layers { get; } = new();
+
+    /// <summary>Enabled off-screen indicator targets, in the order they were enabled.</summary>
+    public EnabledRegistry<Target> Targets { get; } = new();
+
+    /// <summary>Enabled off-screen indicators, in the order they were enabled.</summary>
+    public EnabledRegistry<OffScreenIndicator> Indicators { get; } = new();
+
+    internal EventListenerTables EventListeners { get; } = new();
+
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
     internal Destroyer Destroyer { get; }
@@ -78,6 +93,12 @@ public sealed class World
     public string? DataDirectory { get; set; }
 
     public KeyValueStore Store => _store ??= new KeyValueStore(DataDirectory ?? KeyValueStore.DefaultDirectory(), Messages.Output);
+
+    /// <summary>The stand-in ad network, made on first use (its settings file is read then).</summary>
+    public AdNetwork Ads => _ads ??= new AdNetwork(this);
+
+    /// <summary>The ad network if anything has used it; the frame skips it otherwise.</summary>
+    internal AdNetwork? AdsInUse => _ads;
 
     public void MakeCurrent()
     {
