@@ -25,7 +25,7 @@ public static class SandboxScene
     private const float MapRight = 78.5f;
     public const float Margin = 5.5f - OrthographicSize * 540f / 960f;
 
-    public static readonly Vector3[] CrateHomes =
+    public static readonly IReadOnlyList<Vector3> CrateHomes =
     [
         new(27.9f, -1.5f, CrateDepth),
         new(29.4f, -1.5f, CrateDepth),
@@ -45,7 +45,7 @@ public static class SandboxScene
         var pan = AddCamera(map);
         var panLock = new BoolEvent();
         new GameObject("Pan Lock").AddComponent(new GameEventListener<bool> { Event = panLock }).Response.AddWired(free => pan.Enabled = free);
-        for (var i = 0; i < CrateHomes.Length; i++) AddCrate(i, panLock, edgePan: i == CrateHomes.Length - 1);
+        for (var i = 0; i < CrateHomes.Count; i++) AddCrate(i, panLock, edgePan: i == CrateHomes.Count - 1);
         AddBeacon(new Vector3(29f, 2f, SceneDepth));
         AddLamp(new Vector3(32.1f, -1f, SceneDepth));
     }

@@ -13,15 +13,18 @@ public class DragAndDropTests
         public PickUpAndMove Crate = null!;
 
         public Fixture(bool edgePan = false, int textureWidth = 64, Vector3? camera = null, bool pan = false, float step = 1f / 60f,
-            float crateScreenX = 270f)
+            float crateScreenX = 270f, bool haptics = true)
         {
             var cameraAt = camera ?? new Vector3(0, 0, -10);
             var crateX = cameraAt.X + (crateScreenX - 270f) / PanScene.PixelsPerUnit;
             Scene = new PanScene(camera: cameraAt, pan: pan, step: step, extra: scene =>
             {
-                var canvas = UiObject.CreateCanvas("settings");
-                var toggle = UiObject.Create("vibration", canvas.Transform).AddComponent<Toggle>();
-                new GameObject("haptics").AddComponent(new HapticsManager { hapticsToggle = toggle, persistentData = Persistent });
+                if (haptics)
+                {
+                    var canvas = UiObject.CreateCanvas("settings");
+                    var toggle = UiObject.Create("vibration", canvas.Transform).AddComponent<Toggle>();
+                    new GameObject("haptics").AddComponent(new HapticsManager { hapticsToggle = toggle, persistentData = Persistent });
+                }
                 var crate = GameObject.Create("crate", new Vector3(crateX, 0, PanScene.ObjectDepth));
                 crate.AddComponent(new BoxCollider2D());
                 var sprite = crate.AddComponent(new SpriteRenderer { TextureWidth = textureWidth });
@@ -77,16 +80,18 @@ public class DragAndDropTests
     }
 
     [Theory]
-    [InlineData(true, 2)]
-    [InlineData(false, 0)]
-    public void A_press_and_its_release_each_buzz_for_five_milliseconds_while_vibration_is_on(bool hapticsOn, int buzzes)
+    [InlineData(true, true, 2)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void A_press_and_its_release_each_buzz_for_five_milliseconds_while_vibration_is_on(bool haptics, bool hapticsOn, int buzzes)
     {
-        var fixture = new Fixture();
+        var fixture = new Fixture(haptics: haptics);
         fixture.Persistent.hapticsOn = hapticsOn;
 
         fixture.Scene.Drag(fixture.CrateOnScreen, Vector2.Zero);
 
         Assert.Equal(buzzes, fixture.Buzzes.Count);
+        Assert.Equal(Home, fixture.CratePosition);
         Assert.All(fixture.Buzzes, buzz => Assert.Equal(5, buzz.Milliseconds));
     }
 

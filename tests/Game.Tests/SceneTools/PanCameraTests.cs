@@ -137,9 +137,9 @@ public class PanCameraTests
     {
         var raised = new List<bool>();
         var toggle = new BoolEvent();
-        toggle.Register(raised.Add);
         var scene = new PanScene(pan: false, extra: _ =>
         {
+            toggle.Register(raised.Add);
             var crate = GameObject.Create("crate", new Vector3(0, 0, PanScene.ObjectDepth));
             crate.AddComponent(new BoxCollider2D());
             crate.AddComponent(new LockCamMovement { togglePanCameraEvent = toggle });
