@@ -20,7 +20,6 @@ public class PickUpAndMove : Behaviour
     private bool _dragging;
 
     public bool IsDragging => _dragging;
-    public Vector3 StartPosition => _startPos;
 
     /// <summary>A new home for the next release; ignored while switched off.</summary>
     public void UpdateStartPoint(Vector3 pos)
