@@ -5,7 +5,8 @@ using Holdout.Engine;
 namespace Holdout.Content;
 
 /// <summary>
-/// The scenes of the build, first one first: the intro, then the run. "MainMenu" and "Tutorial" are names only.
+/// The scenes of the build, first one first: the intro, then the run, and the consent page that only a wired
+/// control would open. "MainMenu" and "Tutorial" are names only.
 /// The demo arena stays for the drawing checks.
 /// </summary>
 public static class GameContent
@@ -21,6 +22,7 @@ public static class GameContent
         return new SceneCatalogue()
             .Add(IntroScene.Name, IntroScene.Build)
             .Add(gameplay.Name, gameplay.Build)
+            .Add(ConsentScene.Name, ConsentScene.Build)
             .Add(DemoScene.Name, DemoScene.Build);
     }
 

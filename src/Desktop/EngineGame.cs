@@ -12,6 +12,7 @@ public sealed class EngineGame : IDesktopGame
     private readonly Action<World>? _prepare;
     private World? _world;
     private SceneDrawer? _drawer;
+    private bool _inBackground;
 
     public EngineGame(Func<SceneCatalogue> catalogue, Action<World>? prepare = null)
     {
@@ -38,6 +39,12 @@ public sealed class EngineGame : IDesktopGame
 
     public void Update(in InputSnapshot input, float deltaSeconds)
     {
+        if (input.InBackground != _inBackground)
+        {
+            // The network tells its app-state handlers on a worker thread, as a device's callback would.
+            _inBackground = input.InBackground;
+            World.AdsInUse?.RaiseAppState(_inBackground ? AppState.Background : AppState.Foreground);
+        }
         var state = new InputState
         {
             PointerDown = input.PointerWentDown,
