@@ -97,8 +97,8 @@ public sealed class World
     /// <summary>The stand-in ad network, made on first use (its settings file is read then).</summary>
     public AdNetwork Ads => _ads ??= new AdNetwork(this);
 
-    /// <summary>The ad network if anything has used it; the frame skips it otherwise.</summary>
-    internal AdNetwork? AdsInUse => _ads;
+    /// <summary>The ad network if anything has used it; the frame and the window skip it otherwise.</summary>
+    public AdNetwork? AdsInUse => _ads;
 
     public void MakeCurrent()
     {
