@@ -12,6 +12,7 @@ public sealed class World
     internal InputState InputFrame;
     private KeyValueStore? _store;
     private bool _opensFolderOnFirstUse;
+    private AdNetwork? _ads;
 
     public World(int seed = 0)
     {
@@ -125,6 +126,12 @@ public sealed class World
             return KeyValueStore.InMemory(error.Message, Messages.Output);
         }
     }
+
+    /// <summary>The stand-in ad network, made on first use (its settings file is read then).</summary>
+    public AdNetwork Ads => _ads ??= new AdNetwork(this);
+
+    /// <summary>The ad network if anything has used it; the frame and the window skip it otherwise.</summary>
+    public AdNetwork? AdsInUse => _ads;
 
     public void MakeCurrent()
     {
