@@ -22,7 +22,7 @@ public static class Program
         {
             try
             {
-                script = InputScript.Load(scriptPath);
+                script = InputScript.Load(scriptPath, options.WindowWidth, options.WindowHeight);
             }
             catch (FormatException e)
             {

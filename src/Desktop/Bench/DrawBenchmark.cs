@@ -23,7 +23,7 @@ internal static class DrawBenchmark
         string data = Path.Combine(Path.GetTempPath(), $"holdout-bench-{Environment.ProcessId}");
         try
         {
-            return DesktopApp.WithWindow(options, painter => Measure(painter, options, processStart, data));
+            return DesktopApp.WithWindow(options, quitPass: null, painter => Measure(painter, options, processStart, data));
         }
         finally
         {
