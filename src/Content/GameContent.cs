@@ -17,7 +17,6 @@ public static class GameContent
     {
         // The sounds are first needed after the intro; making them meanwhile keeps the first frame quick.
         _ = SoundBank.WarmUpAsync();
-        GameLayers.Define();
         var gameplay = new GameplayScene(assets);
         return new SceneCatalogue()
             .Add(IntroScene.Name, IntroScene.Build)

@@ -164,7 +164,7 @@ public sealed class SceneDrawer
     /// <summary>Edge arrows of every enabled indicator; the icon points up at rotation 0.</summary>
     private void DrawIndicators(DrawList list)
     {
-        var indicators = EnabledRegistry<OffScreenIndicator>.For(_world);
+        var indicators = _world.Indicators;
         for (int i = 0; i < indicators.Count; i++)
         {
             var indicator = indicators[i];

@@ -1,8 +1,9 @@
 namespace Holdout.Engine;
 
 /// <summary>
-/// One running engine: scenes, clocks, lifecycle, routines and the modules. Game code reaches the world of its
-/// thread through <see cref="Current"/> and the static views (Time, Input, SceneManager, ...). Tests make one per test.
+/// One running engine: scenes, clocks, lifecycle, routines, the modules and every registration, pool and table the
+/// game keeps while it runs; nothing mutable is shared between worlds. Game code reaches the world of its thread
+/// through <see cref="Current"/> and the static views (Time, Input, SceneManager, ...). Tests make one per test.
 /// </summary>
 public sealed class World
 {
@@ -61,6 +62,19 @@ public sealed class World
     public AudioMixer Audio { get; }
     public FrameLoop Frame { get; }
     public MainThreadContext MainThread { get; }
+
+    /// <summary>Single-instance services and pools, and the small tables game-side helpers keep per world.</summary>
+    public InstanceRegistry Instances { get; } = new();
+
+    public LayerTable Layers { get; } = new();
+
+    /// <summary>Enabled off-screen indicator targets, in the order they were enabled.</summary>
+    public EnabledRegistry<Target> Targets { get; } = new();
+
+    /// <summary>Enabled off-screen indicators, in the order they were enabled.</summary>
+    public EnabledRegistry<OffScreenIndicator> Indicators { get; } = new();
+
+    internal EventListenerTables EventListeners { get; } = new();
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }

@@ -11,7 +11,7 @@ namespace Holdout.Content.Scenes;
 /// </summary>
 public sealed class PreGameUi
 {
-    public const string Title = "HOLDOUT";
+    public const string Title = TitleCard.Title;
     public const string Hint = "TAP TO START";
 
     // Centre heights as fractions of the screen, from the bottom: 120 and 178 pixels below the top of a 960-pixel screen.
@@ -49,7 +49,7 @@ public sealed class PreGameUi
             .AddComponent(new Text { Content = Title, FontSize = 78f, Bold = true, Color = Palette.Amber, RaycastTarget = false });
         var subtitleAnchor = new Vector2(0.5f, SubtitleHeight);
         UiObject.Create("Subtitle", root, subtitleAnchor, subtitleAnchor, new Vector2(520f, 40f), Vector2.Zero)
-            .AddComponent(new Text { Content = "survive the waves", FontSize = 24f, Color = Palette.White with { W = 0.8f }, RaycastTarget = false });
+            .AddComponent(new Text { Content = TitleCard.Tagline, FontSize = 24f, Color = Palette.White with { W = 0.8f }, RaycastTarget = false });
         UiObject.Create("Tap To Start", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 150f))
             .AddComponent(new Text { Content = Hint, FontSize = 36f, Bold = true, Color = Palette.White, RaycastTarget = false });
 
