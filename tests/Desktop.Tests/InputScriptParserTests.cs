@@ -18,10 +18,16 @@ public class InputScriptParserTests
             frame 125 move 300 420
             frame 140 tap 10 20
             frame 200 hold-keys 1 1 until 400
+            frame 150 foreground
+            frame 145 background
             """, Width, Height);
 
         Assert.Equal(
-            new[] { (120, InputScriptAction.PointerDown), (125, InputScriptAction.PointerMove), (130, InputScriptAction.PointerUp), (140, InputScriptAction.PointerDown), (141, InputScriptAction.PointerUp) },
+            new[]
+            {
+                (120, InputScriptAction.PointerDown), (125, InputScriptAction.PointerMove), (130, InputScriptAction.PointerUp), (140, InputScriptAction.PointerDown),
+                (141, InputScriptAction.PointerUp), (145, InputScriptAction.AppBackground), (150, InputScriptAction.AppForeground),
+            },
             script.PointerCommands.Select(c => (c.Frame, c.Action)));
         var hold = Assert.Single(script.KeyHolds);
         Assert.Equal(400, hold.UntilFrame);
@@ -41,6 +47,7 @@ public class InputScriptParserTests
     [InlineData("frame 2147483647 tap 1 1", "frame number 2147483647 is too large")]
     [InlineData("frame 99999999999 up", "line 1: frame number 99999999999 is too large")]
     [InlineData("frame 1 hold-keys 1 0 until 3000000000", "too large")]
+    [InlineData("frame 10 background now", "background")]
     public void Bad_lines_name_the_line_and_the_problem(string text, string expected)
     {
         var error = Assert.Throws<FormatException>(() => InputScriptParser.Parse(text, Width, Height));

@@ -39,6 +39,7 @@ public static class IntroScene
             splashScreen = splash,
             splashCanvas = splashCanvas,
         });
+        AdManagerPlacement.Add();
     }
 
     private static void AddCamera()

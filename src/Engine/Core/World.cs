@@ -11,6 +11,7 @@ public sealed class World
 
     internal InputState InputFrame;
     private KeyValueStore? _store;
+    private AdNetwork? _ads;
 
     public World(int seed = 0)
     {
@@ -92,6 +93,12 @@ public sealed class World
     public string? DataDirectory { get; set; }
 
     public KeyValueStore Store => _store ??= new KeyValueStore(DataDirectory ?? KeyValueStore.DefaultDirectory(), Messages.Output);
+
+    /// <summary>The stand-in ad network, made on first use (its settings file is read then).</summary>
+    public AdNetwork Ads => _ads ??= new AdNetwork(this);
+
+    /// <summary>The ad network if anything has used it; the frame and the window skip it otherwise.</summary>
+    public AdNetwork? AdsInUse => _ads;
 
     public void MakeCurrent()
     {

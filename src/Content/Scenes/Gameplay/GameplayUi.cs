@@ -48,6 +48,7 @@ public sealed class GameplayUi
 
         var counter = UiObject.Create("Kill Counter", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(300f, 34f), new Vector2(0f, -70f));
         counter.AddComponent(new Image { Sprite = SpriteIds.RoundedRect, Color = Palette.BarBack, RaycastTarget = false });
+        counter.AddComponent(new BannerClearance());
         var killBar = Parts.Stretched("Kill Bar", counter.Transform).AddComponent(Parts.Filled(Palette.Amber, amount: 0f));
         var killCount = Parts.Stretched("Kill Count", counter.Transform)
             .AddComponent(new Text { Content = KillCounterStart, FontSize = 22f, Bold = true, Color = Palette.White, RaycastTarget = false });

@@ -18,6 +18,9 @@ public sealed class PreGameUi
     private const float TitleHeight = 1f - 120f / 960f;
     private const float SubtitleHeight = 1f - 178f / 960f;
 
+    // The cash and its coin move down together under a top banner.
+    private const float CashRowHeight = 40f;
+
     private PreGameUi(CanvasGroup group, Transform panels, Toggle vibration, Text cash)
     {
         Group = group;
@@ -55,8 +58,10 @@ public sealed class PreGameUi
 
         var cash = UiObject.Create("Cash", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(180f, 40f), new Vector2(-135f, -40f))
             .AddComponent(new Text { Content = "", FontSize = 26f, Bold = true, Color = Palette.Gold, Alignment = TextAlignment.MiddleRight, RaycastTarget = false });
-        UiObject.Create("Coin", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-24f, -40f))
-            .AddComponent(new Image { Sprite = SpriteIds.Coin, Color = Palette.Gold, RaycastTarget = false });
+        cash.GameObject.AddComponent(new BannerClearance { RowHeight = CashRowHeight });
+        var coin = UiObject.Create("Coin", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-24f, -40f));
+        coin.AddComponent(new Image { Sprite = SpriteIds.Coin, Color = Palette.Gold, RaycastTarget = false });
+        coin.AddComponent(new BannerClearance { RowHeight = CashRowHeight });
         var cashListener = cash.GameObject.AddComponent(new GameEventListener<float> { Event = assets.CashChanged });
         cashListener.Response.AddWired(amount => cash.Content = amount.ToString("0", CultureInfo.InvariantCulture));
 
