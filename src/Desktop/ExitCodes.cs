@@ -9,4 +9,7 @@ public static class ExitCodes
     /// <summary>The display went away mid-run; the quit pass ran first.</summary>
     public const int DisplayLost = 3;
     public const int Usage = 64;
+
+    /// <summary>Another copy of the game is running with the same data folder.</summary>
+    public const int AlreadyRunning = 75;
 }
