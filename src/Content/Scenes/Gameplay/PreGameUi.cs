@@ -6,8 +6,9 @@ using Holdout.Game;
 namespace Holdout.Content.Scenes;
 
 /// <summary>
-/// The menus over the arena before a run: the title, the tap-to-start hint and the cash. Nothing here takes presses
-/// but the (hidden) vibration switch, so a tap anywhere on the arena starts the run.
+/// The menus over the arena before a run: the title, the tap-to-start hint, the cash, the main menu's tiles and the
+/// panels they open. Nothing but the tiles and the open panels takes presses, so a tap anywhere else on the arena
+/// starts the run.
 /// </summary>
 public sealed class PreGameUi
 {
@@ -39,7 +40,7 @@ public sealed class PreGameUi
     public static PreGameUi Build(GameAssets assets)
     {
         var canvas = UiObject.CreateCanvas("Pre-Game UI", sortOrder: 20);
-        var root = canvas.Transform;
+        var root = SafeAreaLayout.Add(canvas.Transform);
         var group = canvas.GameObject.AddComponent(new CanvasGroup());
 
         // The arena camera shows a fixed height of the world, so the character's head sits at a fixed fraction of the
@@ -50,7 +51,7 @@ public sealed class PreGameUi
         var subtitleAnchor = new Vector2(0.5f, SubtitleHeight);
         UiObject.Create("Subtitle", root, subtitleAnchor, subtitleAnchor, new Vector2(520f, 40f), Vector2.Zero)
             .AddComponent(new Text { Content = "survive the waves", FontSize = 24f, Color = Palette.White with { W = 0.8f }, RaycastTarget = false });
-        UiObject.Create("Tap To Start", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 150f))
+        UiObject.Create("Tap To Start", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 190f))
             .AddComponent(new Text { Content = Hint, FontSize = 36f, Bold = true, Color = Palette.White, RaycastTarget = false });
 
         var cash = UiObject.Create("Cash", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(180f, 40f), new Vector2(-135f, -40f))
@@ -69,6 +70,11 @@ public sealed class PreGameUi
         toggleObject.SetActive(false);
 
         var panels = Parts.Stretched("Menu Panels", root);
+        MainMenuLayout.Build(panels.Transform, assets,
+        [
+            new("Shop Tile", "SHOP", SpriteIds.Gun, assets.Panels.Shop),
+        ]);
+        ShopPanelLayout.Build(panels.Transform, assets, canvas.GameObject);
         return new PreGameUi(group, panels.Transform, vibration, cash);
     }
 }
