@@ -27,10 +27,10 @@ internal sealed class WaveScene
 
     public WaveScene(int zombies, int seed = 7)
     {
-        Layers.Define(EnemyLayer, "Enemy");
         Size = zombies;
         // A folder that does not exist reads as an empty store: the run never sees the user's settings.
         Host = new HeadlessHost(step: 1f / 60f, seed: seed, dataDirectory: Path.Combine(Path.GetTempPath(), "holdout-bench-no-saves"));
+        Host.World.Layers.Define(EnemyLayer, "Enemy");
         Host.Load(_ => Build());
         // Let the pools fill before anything is measured.
         Host.Frames(120);

@@ -1,15 +1,20 @@
 using Holdout.Content.Demo;
 using Holdout.Content.Scenes;
 using Holdout.Engine;
+using Holdout.Game;
 
 namespace Holdout.Content;
 
 /// <summary>
-/// The scenes of the build, first one first: the intro, then the run. "MainMenu" and "Tutorial" are names only.
-/// The demo arena stays for the drawing checks.
+/// The scenes of the build, first one first: the intro, then the run, and the consent page that only a wired
+/// control would open. "MainMenu" and "Tutorial" are names only.
+/// The demo arena stays for the drawing checks; the sandbox, for trying the scene tools, opens only on request.
 /// </summary>
 public static class GameContent
 {
+    /// <summary>The catalogue's names in its order, known before any world exists (the window checks --scene with them).</summary>
+    public static readonly IReadOnlyList<string> SceneNames = [IntroScene.Name, StringUtility.GameplayScene, ConsentScene.Name, DemoScene.Name, SandboxScene.Name];
+
     public static SceneCatalogue BuildCatalogue() => BuildCatalogue(new GameAssets());
 
     /// <summary>The catalogue over given assets, so a test can read the wallet and the run statistics.</summary>
@@ -17,12 +22,13 @@ public static class GameContent
     {
         // The sounds are first needed after the intro; making them meanwhile keeps the first frame quick.
         _ = SoundBank.WarmUpAsync();
-        GameLayers.Define();
         var gameplay = new GameplayScene(assets);
         return new SceneCatalogue()
             .Add(IntroScene.Name, IntroScene.Build)
             .Add(gameplay.Name, gameplay.Build)
-            .Add(DemoScene.Name, DemoScene.Build);
+            .Add(ConsentScene.Name, ConsentScene.Build)
+            .Add(DemoScene.Name, DemoScene.Build)
+            .Add(SandboxScene.Name, SandboxScene.Build);
     }
 
     /// <summary>The one scene the drawing benchmark draws.</summary>

@@ -16,6 +16,8 @@ public sealed record DesktopOptions
     public bool Mute { get; init; }
     public string? InputScriptPath { get; init; }
     public ScreenRect? SafeArea { get; init; }
+    /// <summary>The scene to open instead of the first one of the build.</summary>
+    public string? Scene { get; init; }
     /// <summary>Run the drawing benchmark instead of the game.</summary>
     public bool Bench { get; init; }
 

@@ -17,6 +17,7 @@ public static class DesktopOptionsParser
           --mute                do not open the audio device
           --input-script FILE   replay pointer presses and joystick holds from FILE
           --safe-area x,y,w,h   safe area in pixels, origin bottom-left (default: whole window)
+          --scene NAME          open the scene NAME instead of the intro (Sandbox: the scene tools)
           --bench               time the game's renderer against a bare Raylib loop, then quit
           --help                show this help
 
@@ -81,7 +82,7 @@ public static class DesktopOptionsParser
     private static bool IsSwitch(string flag) => flag is "--help" or "--fixed-step" or "--mute" or "--bench";
 
     private static bool TakesValue(string flag) => flag is "--window" or "--data-dir" or "--frames" or "--seed"
-        or "--screenshot" or "--input-script" or "--safe-area";
+        or "--screenshot" or "--input-script" or "--safe-area" or "--scene";
 
     private static string? Apply(string flag, string value, ref DesktopOptions options)
     {
@@ -119,6 +120,10 @@ public static class DesktopOptionsParser
             case "--input-script":
                 if (value.Length == 0) return "--input-script wants a file";
                 options = options with { InputScriptPath = value };
+                return null;
+            case "--scene":
+                if (value.Length == 0) return "--scene wants a scene name";
+                options = options with { Scene = value };
                 return null;
             default:
                 return $"unknown flag '{flag}'";

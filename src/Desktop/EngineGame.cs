@@ -10,13 +10,17 @@ public sealed class EngineGame : IDesktopGame
 {
     private readonly Func<SceneCatalogue> _catalogue;
     private readonly Action<World>? _prepare;
+    private readonly string? _firstScene;
     private World? _world;
     private SceneDrawer? _drawer;
+    private bool _inBackground;
 
-    public EngineGame(Func<SceneCatalogue> catalogue, Action<World>? prepare = null)
+    /// <param name="firstScene">The scene to open in place of the catalogue's first one.</param>
+    public EngineGame(Func<SceneCatalogue> catalogue, Action<World>? prepare = null, string? firstScene = null)
     {
         _catalogue = catalogue;
         _prepare = prepare;
+        _firstScene = firstScene;
     }
 
     public World World => _world ?? throw new InvalidOperationException("The game has not started.");
@@ -26,18 +30,25 @@ public sealed class EngineGame : IDesktopGame
 
     public void Start(GameStartInfo info)
     {
-        var world = new World(info.Seed) { DataDirectory = info.DataDirectory };
+        var world = new World(info.Seed);
+        world.UseSaveFolder(info.SaveFolder);
         _world = world;
         world.Scenes.Catalogue = _catalogue();
         _prepare?.Invoke(world);
         Sound = new MixerSource(world);
         _drawer = new SceneDrawer(world);
-        var first = world.Scenes.Catalogue.First ?? throw new InvalidOperationException("The scene catalogue is empty.");
+        var first = _firstScene ?? world.Scenes.Catalogue.First ?? throw new InvalidOperationException("The scene catalogue is empty.");
         world.Scenes.LoadImmediately(first);
     }
 
     public void Update(in InputSnapshot input, float deltaSeconds)
     {
+        if (input.InBackground != _inBackground)
+        {
+            // The network tells its app-state handlers on a worker thread, as a device's callback would.
+            _inBackground = input.InBackground;
+            World.AdsInUse?.RaiseAppState(_inBackground ? AppState.Background : AppState.Foreground);
+        }
         var state = new InputState
         {
             PointerDown = input.PointerWentDown,

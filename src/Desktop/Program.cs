@@ -17,6 +17,9 @@ public static class Program
         if (parsed.Options is not DesktopOptions options)
             return UsageError(parsed.Error ?? "bad arguments");
 
+        if (options.Scene is string scene && !GameContent.SceneNames.Contains(scene))
+            return UsageError($"unknown scene '{scene}'; known scenes: {string.Join(", ", GameContent.SceneNames)}");
+
         InputScript? script = null;
         if (options.InputScriptPath is string scriptPath)
         {
@@ -37,7 +40,7 @@ public static class Program
         try
         {
             if (options.Bench) return DrawBenchmark.Run(options);
-            return DesktopApp.Run(options, script, new EngineGame(GameContent.BuildCatalogue));
+            return DesktopApp.Run(options, script, new EngineGame(GameContent.BuildCatalogue, firstScene: options.Scene));
         }
         catch (Exception e)
         {

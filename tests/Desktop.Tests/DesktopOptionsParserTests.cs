@@ -18,6 +18,7 @@ public class DesktopOptionsParserTests
         {
             "--window", "600x800", "--data-dir=/tmp/x", "--frames", "10", "--fixed-step", "--seed=7",
             "--screenshot", "a.png", "--mute", "--input-script", "s.txt", "--safe-area", "0,40,600,720", "--bench",
+            "--scene", "Sandbox",
         }).Options!;
 
         Assert.Equal((600, 800), (options.WindowWidth, options.WindowHeight));
@@ -28,6 +29,7 @@ public class DesktopOptionsParserTests
         Assert.Equal("a.png", options.ScreenshotPath);
         Assert.Equal("s.txt", options.InputScriptPath);
         Assert.Equal(new ScreenRect(0, 40, 600, 720), options.SafeArea);
+        Assert.Equal("Sandbox", options.Scene);
     }
 
     [Theory]
@@ -41,6 +43,7 @@ public class DesktopOptionsParserTests
     [InlineData("--colour", "red")]
     [InlineData("stray")]
     [InlineData("--mute=yes")]
+    [InlineData("--scene=")]
     public void Bad_flags_give_a_message_and_no_options(params string[] args)
     {
         var result = DesktopOptionsParser.Parse(args);

@@ -15,10 +15,16 @@ public class InputScriptParserTests
             frame 125 move 300 420
             frame 140 tap 10 20
             frame 200 hold-keys 1 1 until 400
+            frame 150 foreground
+            frame 145 background
             """);
 
         Assert.Equal(
-            new[] { (120, InputScriptAction.PointerDown), (125, InputScriptAction.PointerMove), (130, InputScriptAction.PointerUp), (140, InputScriptAction.PointerDown), (141, InputScriptAction.PointerUp) },
+            new[]
+            {
+                (120, InputScriptAction.PointerDown), (125, InputScriptAction.PointerMove), (130, InputScriptAction.PointerUp), (140, InputScriptAction.PointerDown),
+                (141, InputScriptAction.PointerUp), (145, InputScriptAction.AppBackground), (150, InputScriptAction.AppForeground),
+            },
             script.PointerCommands.Select(c => (c.Frame, c.Action)));
         var hold = Assert.Single(script.KeyHolds);
         Assert.Equal(400, hold.UntilFrame);
@@ -32,6 +38,7 @@ public class InputScriptParserTests
     [InlineData("frame 10 down 1", "down X Y")]
     [InlineData("\nframe 10 hold-keys 1 0 until 5", "line 2")]
     [InlineData("frame 10 move 1 NaN", "not a number")]
+    [InlineData("frame 10 background now", "background")]
     public void Bad_lines_name_the_line_and_the_problem(string text, string expected)
     {
         var error = Assert.Throws<FormatException>(() => InputScriptParser.Parse(text));

@@ -9,16 +9,14 @@ public static class DemoHud
     private static readonly Vector4 White = new(1, 1, 1, 1);
     private static readonly Vector4 ButtonColour = new(0.95f, 0.55f, 0.15f, 1);
 
-    /// <summary>The floating stick of the last HUD built, for the player to read.</summary>
-    public static Joystick? Stick { get; private set; }
-
-    public static GameObject Build()
+    /// <summary>Builds the HUD; <paramref name="stick"/> is its floating stick, for the player to read.</summary>
+    public static GameObject Build(out Joystick stick)
     {
         UiObject.CreateEventSystem();
         var canvas = UiObject.CreateCanvas("Hud", sortOrder: 0);
         var root = canvas.Transform;
         // First child, so everything after it sits on top and takes its own presses.
-        Stick = AddStick(root);
+        stick = AddStick(root);
         var safe = UiObject.Create("Safe Area", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         safe.AddComponent<DemoSafeArea>();
         root = safe.Transform;

@@ -5,7 +5,7 @@ namespace Holdout.Content.Demo;
 /// <summary>Shows each pose in turn, a few seconds apiece.</summary>
 public sealed class DemoPoseCycle : Behaviour
 {
-    private static readonly string[] States = ["Idle", "Victory", "Death", "Run"];
+    private static readonly IReadOnlyList<string> States = ["Idle", "Victory", "Death", "Run"];
     private float _wait;
     private int _next;
 
@@ -17,6 +17,6 @@ public sealed class DemoPoseCycle : Behaviour
         if (_wait > 0) return;
         _wait = SecondsEach;
         GetComponent<Animator>()?.Play(States[_next]);
-        _next = (_next + 1) % States.Length;
+        _next = (_next + 1) % States.Count;
     }
 }

@@ -32,8 +32,8 @@ public static class DemoScene
         AddWalkers(random);
         AddShowOff();
         AddEffects();
-        var hud = DemoHud.Build();
-        AddPlayer(DemoHud.Stick);
+        var hud = DemoHud.Build(out var stick);
+        AddPlayer(stick);
         return hud;
     }
 

@@ -11,6 +11,8 @@ namespace Holdout.Desktop.Input;
 /// frame 130 up                    finger lifts where it is
 /// frame 140 tap 270 400           down on frame 140, up on frame 141
 /// frame 200 hold-keys 1 0 until 400   joystick held at (1, 0) for frames 200..399
+/// frame 500 background            the window loses focus (the game is sent to the background)
+/// frame 520 foreground            the window gets its focus back
 /// </code>
 /// </summary>
 public static class InputScriptParser
@@ -73,8 +75,16 @@ public static class InputScriptParser
                 Vector2 axis = KeyAxis.Normalised(Number(words[3]), Number(words[4]));
                 holds.Add(new InputScriptCommand(frame, InputScriptAction.HoldKeys, axis, until));
                 break;
+            case "background":
+                Expect(words, 3, "background");
+                pointer.Add(new InputScriptCommand(frame, InputScriptAction.AppBackground, Vector2.Zero));
+                break;
+            case "foreground":
+                Expect(words, 3, "foreground");
+                pointer.Add(new InputScriptCommand(frame, InputScriptAction.AppForeground, Vector2.Zero));
+                break;
             default:
-                throw new FormatException($"unknown command '{command}' (down, move, up, tap, hold-keys)");
+                throw new FormatException($"unknown command '{command}' (down, move, up, tap, hold-keys, background, foreground)");
         }
     }
 

@@ -21,6 +21,7 @@ public sealed class SceneDrawer
     private readonly World _world;
     private readonly CharacterPart[] _parts = new CharacterPart[CharacterPoser.PartCount];
     private readonly UiCollector _ui = new();
+    private readonly AdOverlayDrawer _ads = new();
     private readonly VideoFrameDrawers _videoDrawers;
 
     public SceneDrawer(World world, VideoFrameDrawers? videoDrawers = null)
@@ -41,6 +42,7 @@ public sealed class SceneDrawer
             DrawMeshes(list, rendering);
             DrawCharacters(list, rendering);
             DrawSprites(list, rendering, camera.Transform);
+            DrawHalos(list, rendering, camera.Transform);
             DrawParticles(list);
         }
         else
@@ -51,6 +53,7 @@ public sealed class SceneDrawer
         _ui.Collect(_world, list);
         DrawIndicators(list);
         DrawVideos(list);
+        _ads.Draw(_world, list.Overlay);
     }
 
     private static void SetCamera(DrawList list, Camera camera)
@@ -149,6 +152,20 @@ public sealed class SceneDrawer
         }
     }
 
+    /// <summary>Glows of lights that have one, facing the camera, over the sprites.</summary>
+    private static void DrawHalos(DrawList list, RenderSystem rendering, Transform camera)
+    {
+        var lights = rendering.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (light.HaloRadius <= 0) continue;
+            var colour = new Vector4(light.Color.X, light.Color.Y, light.Color.Z, light.HaloOpacity);
+            list.Sprites.Add(new WorldSprite(light.Transform.Position, camera.Right * light.HaloRadius, camera.Up * light.HaloRadius,
+                SpriteShapes.IndexOf(SpriteIds.SoftDot), colour));
+        }
+    }
+
     private void DrawParticles(DrawList list)
     {
         var systems = ParticleSimulation.For(_world);
@@ -164,7 +181,7 @@ public sealed class SceneDrawer
     /// <summary>Edge arrows of every enabled indicator; the icon points up at rotation 0.</summary>
     private void DrawIndicators(DrawList list)
     {
-        var indicators = EnabledRegistry<OffScreenIndicator>.For(_world);
+        var indicators = _world.Indicators;
         for (int i = 0; i < indicators.Count; i++)
         {
             var indicator = indicators[i];

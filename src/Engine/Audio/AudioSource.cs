@@ -4,6 +4,7 @@ namespace Holdout.Engine;
 /// Plays clips into the world's <see cref="AudioMixer"/>. The source has one voice of its own: <see cref="Play"/>
 /// restarts it, so a new play cuts off the last one. One-shots are extra voices that overlap each other and the
 /// source's own. Volume, pitch and mute are read live by the mixer and apply to the one-shots too.
+/// <see cref="Stop"/> ends the source's own voice only, so a one-shot (a death jingle) outlives the next shot's stop.
 /// A disabled source, or one on an inactive object, is silent: switching it off stops everything it plays.
 /// </summary>
 public sealed class AudioSource : Behaviour
@@ -89,10 +90,10 @@ public sealed class AudioSource : Behaviour
         Mixer.Start(this, clip, Clamp01(volumeScale), oneShot: true);
     }
 
-    /// <summary>Stops the source's own voice and its one-shots.</summary>
+    /// <summary>Stops the source's own voice; its one-shots play on.</summary>
     public void Stop()
     {
-        _mixer?.StopAll(this);
+        if (!_voice.IsNone) _mixer?.Stop(_voice);
         _voice = default;
     }
 
@@ -114,9 +115,15 @@ public sealed class AudioSource : Behaviour
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected internal override void OnDisable() => Silence();
 
-    protected internal override void OnDestroy() => Stop();
+    protected internal override void OnDestroy() => Silence();
+
+    private void Silence()
+    {
+        _mixer?.StopAll(this);
+        _voice = default;
+    }
 
     internal static float Clamp01(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 

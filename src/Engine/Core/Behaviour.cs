@@ -50,7 +50,7 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts the parameterless routine method of this name; it can then be stopped by name.</summary>
     public Coroutine StartCoroutine(string methodName) =>
-        World.Current.Routines.Start(this, RoutineMethods.Invoke(this, methodName), methodName);
+        World.Current.Routines.StartByName(this, methodName);
 
     public void StopCoroutine(string methodName) => World.Current.Routines.StopByName(this, methodName);
     public void StopCoroutine(Coroutine? routine) { if (routine is not null) World.Current.Routines.Stop(routine); }

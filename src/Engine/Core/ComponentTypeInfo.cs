@@ -2,12 +2,9 @@ using System.Reflection;
 
 namespace Holdout.Engine;
 
-/// <summary>What the engine needs to know about a component type, worked out once per type.</summary>
+/// <summary>What the engine needs to know about a component type, worked out once per type and world.</summary>
 internal sealed class ComponentTypeInfo
 {
-    private static readonly Dictionary<Type, ComponentTypeInfo> Cache = new();
-    private static readonly object Gate = new();
-
     public int ExecutionOrder { get; }
     public bool HasFixedUpdate { get; }
     public bool HasUpdate { get; }
@@ -21,17 +18,15 @@ internal sealed class ComponentTypeInfo
         HasLateUpdate = Overrides(type, nameof(Component.LateUpdate));
     }
 
-    public static ComponentTypeInfo Of(Type type)
+    /// <summary>The facts about <paramref name="type"/>, looked up in (or added to) the world's own table.</summary>
+    public static ComponentTypeInfo Of(Type type, Dictionary<Type, ComponentTypeInfo> known)
     {
-        lock (Gate)
+        if (!known.TryGetValue(type, out var info))
         {
-            if (!Cache.TryGetValue(type, out var info))
-            {
-                info = new ComponentTypeInfo(type);
-                Cache[type] = info;
-            }
-            return info;
+            info = new ComponentTypeInfo(type);
+            known.Add(type, info);
         }
+        return info;
     }
 
     private static bool Overrides(Type type, string method)

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Holdout.Engine;
 
 /// <summary>
@@ -8,13 +6,9 @@ namespace Holdout.Engine;
 /// </summary>
 public sealed class EnabledRegistry<T> where T : Component
 {
-    private static readonly ConditionalWeakTable<World, EnabledRegistry<T>> PerWorld = new();
-
     private readonly List<T> _items = new();
 
-    private EnabledRegistry() { }
-
-    public static EnabledRegistry<T> For(World world) => PerWorld.GetValue(world, static _ => new EnabledRegistry<T>());
+    internal EnabledRegistry() { }
 
     public int Count => _items.Count;
     public T this[int index] => _items[index];

@@ -2,10 +2,10 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// The order of one frame, written once:
-/// 1. input (set by the host); 2. pending first-frame calls;
+/// 1. input (set by the host; an ad covering the screen takes the pointer); 2. pending first-frame calls;
 /// 3. physics steps at 50 Hz of scaled time: first-frame calls, physics-step calls, moves, contacts;
 /// 4. pointer events (UI first, then colliders);
-/// 5. first-frame calls, per-frame calls, timed routines, real-time delays and main-thread continuations;
+/// 5. first-frame calls, per-frame calls, timed routines, real-time delays, main-thread continuations, then the ad network;
 /// 6. tweens and delayed calls, then animators, particles and videos, then sound playback time (when no device streams it);
 /// 7. after-frame calls, end-of-frame routines, end-of-frame destroys, a pending scene switch.
 /// </summary>
@@ -23,6 +23,7 @@ public sealed class FrameLoop
         var time = _world.Time;
         var lifecycle = _world.Lifecycle;
         time.BeginFrame(realDelta);
+        _world.AdsInUse?.TakePointer(ref _world.InputFrame);
 
         lifecycle.RunPendingStarts();
 
@@ -35,6 +36,7 @@ public sealed class FrameLoop
         _world.Routines.RunPass();
         _world.Delays.CompleteDue();
         _world.MainThread.Pump();
+        _world.AdsInUse?.Update();
 
         _world.Tweens.Update(time.ScaledDelta, time.RealDelta);
         _world.Animators.Update(time.ScaledDelta);

@@ -13,6 +13,7 @@ public sealed class GameObject
     internal Scene? scene;
     internal bool destroyed;
     internal bool destroyQueued;
+    internal AnimationEventTable? animationEvents;
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";

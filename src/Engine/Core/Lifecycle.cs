@@ -8,6 +8,7 @@ namespace Holdout.Engine;
 internal sealed class Lifecycle
 {
     private readonly World _world;
+    private readonly Dictionary<Type, ComponentTypeInfo> _typeInfo = new();
     private int _constructionDepth;
     private List<Component> _pendingCreation = new();
     private List<Component> _startQueue = new();
@@ -49,7 +50,7 @@ internal sealed class Lifecycle
     public void ComponentAdded(Component component)
     {
         component.sequence = _nextSequence++;
-        component.typeInfo = ComponentTypeInfo.Of(component.GetType());
+        component.typeInfo = ComponentTypeInfo.Of(component.GetType(), _typeInfo);
         component.executionOrder = component.typeInfo.ExecutionOrder;
         if (IsConstructing)
         {

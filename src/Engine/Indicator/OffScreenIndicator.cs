@@ -21,12 +21,12 @@ public sealed class OffScreenIndicator : Behaviour
 
     protected internal override void LateUpdate() => Refresh();
 
-    protected internal override void OnEnable() => EnabledRegistry<OffScreenIndicator>.For(World.Current).Add(this);
+    protected internal override void OnEnable() => World.Current.Indicators.Add(this);
 
     protected internal override void OnDisable()
     {
         _count = 0;
-        EnabledRegistry<OffScreenIndicator>.For(World.Current).Remove(this);
+        World.Current.Indicators.Remove(this);
     }
 
     /// <summary>Recomputes the arrows for the camera and targets as they are now; the backend may call it right before drawing.</summary>
@@ -35,7 +35,7 @@ public sealed class OffScreenIndicator : Behaviour
         _count = 0;
         var camera = Camera.Main;
         if (camera is null) return;
-        var targets = EnabledRegistry<Target>.For(World.Current);
+        var targets = World.Current.Targets;
         var left = Screen.Width * camera.Viewport.X;
         var bottom = Screen.Height * camera.Viewport.Y;
         var width = camera.PixelWidth;

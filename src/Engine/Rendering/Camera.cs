@@ -10,8 +10,6 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
-    private static readonly List<Camera> Live = new();
-
     public bool Orthographic { get; set; } = true;
     public float OrthographicSize { get; set; } = 5f;
     public float FieldOfView { get; set; } = 60f;
@@ -23,19 +21,9 @@ public sealed class Camera : Behaviour
     public Rect Viewport { get; set; } = new(0, 0, 1, 1);
 
     /// <summary>The first enabled camera tagged "MainCamera" in the current world, or null.</summary>
-    public static Camera? Main
-    {
-        get
-        {
-            var world = World.Current;
-            lock (Live)
-                foreach (var camera in Live)
-                    if (camera.World == world && camera.GameObject.Tag == MainCameraTag) return camera;
-            return null;
-        }
-    }
+    public static Camera? Main => World.Current.Rendering.MainCamera;
 
-    private World? World { get; set; }
+    private RenderSystem? _rendering;
 
     public float PixelWidth => Screen.Width * Viewport.Width;
     public float PixelHeight => Screen.Height * Viewport.Height;
@@ -96,12 +84,9 @@ public sealed class Camera : Behaviour
 
     protected internal override void OnEnable()
     {
-        World = World.Current;
-        lock (Live) Live.Add(this);
+        _rendering = World.Current.Rendering;
+        _rendering.Add(this);
     }
 
-    protected internal override void OnDisable()
-    {
-        lock (Live) Live.Remove(this);
-    }
+    protected internal override void OnDisable() => _rendering?.Remove(this);
 }

@@ -3,11 +3,12 @@ using System.Numerics;
 namespace Holdout.Engine;
 
 /// <summary>
-/// What one world draws: its live lights and renderers, in the order they were enabled, plus scene-wide lighting
-/// settings. The backend indexes the lists (a foreach over the interface would allocate) and only reads them.
+/// What one world draws: its live cameras, lights and renderers, in the order they were enabled, plus scene-wide
+/// lighting settings. The backend indexes the lists (a foreach over the interface would allocate) and only reads them.
 /// </summary>
 public sealed class RenderSystem
 {
+    private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<MeshRenderer> _meshes = new();
     private readonly List<SpriteRenderer> _sprites = new();
@@ -23,6 +24,20 @@ public sealed class RenderSystem
 
     /// <summary>Height of the ground that blob shadows lie on.</summary>
     public float GroundHeight { get; set; }
+
+    /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            for (var i = 0; i < _cameras.Count; i++)
+                if (_cameras[i].GameObject.Tag == Camera.MainCameraTag) return _cameras[i];
+            return null;
+        }
+    }
+
+    internal void Add(Camera camera) => _cameras.Add(camera);
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
 
     internal void Add(Light light) => _lights.Add(light);
     internal void Remove(Light light) => _lights.Remove(light);

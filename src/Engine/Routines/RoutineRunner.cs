@@ -12,6 +12,7 @@ internal sealed class RoutineRunner
     private readonly List<Coroutine> _routines = new();
     private readonly List<Coroutine> _endOfFrame = new();
     private readonly List<Coroutine> _endOfFrameBatch = new();
+    private readonly RoutineMethods _methods = new();
     private static readonly Predicate<Coroutine> IsFinished = r => !r.IsRunning;
 
     public RoutineRunner(World world) => _world = world;
@@ -33,6 +34,9 @@ internal sealed class RoutineRunner
         Advance(coroutine);
         return coroutine;
     }
+
+    /// <summary>Starts the behaviour's parameterless routine method of this name.</summary>
+    public Coroutine StartByName(Behaviour owner, string methodName) => Start(owner, _methods.Invoke(owner, methodName), methodName);
 
     public void Stop(Coroutine routine)
     {

@@ -11,7 +11,8 @@ namespace Holdout.Game;
 /// <remarks>
 /// The stick vector is in stick terms (x right, z up); world moves turn stick-up into the camera's forward.
 /// Without a locked target the player turns toward the stick and runs forward at full speed; with one it keeps its
-/// facing and strafes at a speed that follows the stick's deflection.
+/// facing and strafes at a speed that follows the stick's deflection. A player who is down ignores the stick; only
+/// gravity moves the body.
 /// </remarks>
 [ExecutionOrder(-1)]
 public sealed class PlayerMovementController : Singleton<PlayerMovementController>
@@ -22,6 +23,7 @@ public sealed class PlayerMovementController : Singleton<PlayerMovementControlle
 
     private Transform? _mainCam;
     private WeaponHolder? _weaponHolder;
+    private PlayerHealth? _health;
     private Vector3 _gravitationalMovement;
     private float _verticalVelocity;
 
@@ -66,12 +68,18 @@ public sealed class PlayerMovementController : Singleton<PlayerMovementControlle
         Animator = GameObject.GetComponentInChildren<Animator>()!;
         _weaponHolder ??= GameObject.GetComponentInChildren<WeaponHolder>();
         Rig = GameObject.GetComponentInChildren<Rig>()!;
+        _health = GameObject.GetComponent<PlayerHealth>();
     }
 
     private void PlayerMovement()
     {
         // A hub without a mover or an input reader only serves its parts.
         if (CC is null || InputReader is null) return;
+        if (IsDown)
+        {
+            CC.Move(_gravitationalMovement);
+            return;
+        }
         var stick = InputReader.MovementValue;
         if (IsResting(stick)) return;
 
@@ -106,8 +114,10 @@ public sealed class PlayerMovementController : Singleton<PlayerMovementControlle
     private void PlayerAnimation()
     {
         if (Animator is null || InputReader is null) return;
-        Animator.SetBool(StringUtility.IsMovingHash, !IsResting(InputReader.MovementValue));
+        Animator.SetBool(StringUtility.IsMovingHash, !IsDown && !IsResting(InputReader.MovementValue));
     }
+
+    private bool IsDown => _health is not null && _health.IsDown;
 
     private static bool IsResting(Vector3 stick) => stick.LengthSquared() < RestingSquaredLength;
 }

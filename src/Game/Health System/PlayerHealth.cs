@@ -12,6 +12,7 @@ namespace Holdout.Game;
 /// <remarks>
 /// A hit on the dead player is ignored. Zombies spawned after the death never heard of it and keep swinging; were
 /// such hits taken, each would count another death, show another interstitial and request the game-over panel again.
+/// While <see cref="IsDown"/> the body lies still and holds its fire, so a corpse earns no kills for the run's reward.
 /// </remarks>
 public sealed class PlayerHealth : BaseHealth
 {
@@ -61,6 +62,9 @@ public sealed class PlayerHealth : BaseHealth
     public PersistentDataSO persistentData { private get; init; } = null!;
     public GameEvent? deathEvent { private get; init; }
 
+    /// <summary>True from a death until a revive.</summary>
+    public bool IsDown { get; private set; }
+
     protected override void SetHealthToMax()
     {
         Health = maxHealth;
@@ -93,6 +97,7 @@ public sealed class PlayerHealth : BaseHealth
 
     protected override void Die()
     {
+        IsDown = true;
         unitAudioManager?.PlayEffect(DeathFXKey);
         if (healthbBarParent is not null) Tweens.DelayedCall(BarFadeDelay, _fadeBarOut, realTime: true);
         deathEvent?.Raise();
@@ -119,6 +124,7 @@ public sealed class PlayerHealth : BaseHealth
         if (persistentData.RevivedOnce) return;
 
         SetHealthToMax();
+        IsDown = false;
         healthbBarParent?.TweenAlpha(1f, BarFadeTime).SetUpdate(true);
         persistentData.RevivedOnce = true;
         StartCoroutine(nameof(FlashCR));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Holdout.Engine;
 
 namespace Holdout.Game;
@@ -21,8 +20,6 @@ public static class AnimationUtility
     private const float TextRiseTime = 0.4f;
     private const float TextHoldTime = 0.5f;
     private const float TextFadeTime = 0.5f;
-
-    private static readonly ConditionalWeakTable<GameObject, StrongBox<Tween>> Running = new();
 
     public static void OpenElementAndScale(this GameObject t, float scaleSpeed, Vector3 scaleSize, Ease animationEasing = Ease.Linear, Action? callback = null)
     {
@@ -250,10 +247,9 @@ public static class AnimationUtility
         Remember(t, tween);
     }
 
-    private static void StopRunning(GameObject t)
-    {
-        if (Running.TryGetValue(t, out var running)) running.Value.Kill(complete: false);
-    }
+    private static PresetTweens Running => World.Current.Instances.GetOrCreate<PresetTweens>();
 
-    private static void Remember(GameObject t, Tween tween) => Running.GetOrCreateValue(t).Value = tween;
+    private static void StopRunning(GameObject t) => Running.Stop(t);
+
+    private static void Remember(GameObject t, Tween tween) => Running.Remember(t, tween);
 }

@@ -7,6 +7,7 @@ namespace Holdout.Game;
 /// <summary>
 /// Equips one weapon at a time and fires it at the nearest living zombie inside a world-aligned box one unit ahead.
 /// The firing routine "StateCheckCR" either searches for a target or counts the shot timer down with scaled frame time.
+/// While the player is down it does neither, and the held weapon stays in the body's hand.
 /// </summary>
 public sealed class PlayerWeaponManager : Behaviour
 {
@@ -15,8 +16,9 @@ public sealed class PlayerWeaponManager : Behaviour
     private Weapon? _equippedWeapon;
     private Transform? _leftHandGrabTarget;
     private WeaponDataSO? _currentlyEquippedWeaponData;
+    private PlayerHealth? _health;
     // One reused buffer stands in for a fresh result list per search; it grows when a search fills it.
-    private Collider[] _hits = new Collider[64];
+    private readonly OverlapBuffer _hits = new();
     private float _shootTimer;
 
     /// <summary>Written only by the search and the lock break; tests of the player's movement lock one directly.</summary>
@@ -36,13 +38,15 @@ public sealed class PlayerWeaponManager : Behaviour
     protected override void Start()
     {
         _leftHandGrabTarget = PlayerMovementController.Instance?.WeaponHolder?.LeftHandGrabTarget;
+        _health = GameObject.GetComponent<PlayerHealth>();
         EquipWeapon(defaultWeaponData);
     }
 
-    /// <summary>Keeps the target and the running shot timer; equipping the weapon already held does nothing.</summary>
+    /// <summary>Keeps the target and the running shot timer; equipping the weapon already held, or while down, does nothing.</summary>
     public void EquipWeapon(WeaponDataSO weaponData)
     {
         if (weaponData == _currentlyEquippedWeaponData && _currentlyEquippedWeaponData is not null) return;
+        if (IsDown) return;
         AudioManager.Instance?.PlayEffect(StringUtility.EquipSFX);
         StopStateCheck();
         if (_equippedWeapon.IsAlive())
@@ -81,12 +85,7 @@ public sealed class PlayerWeaponManager : Behaviour
         var range = _currentlyEquippedWeaponData!.FireRange;
         var center = Transform.Position + Transform.Forward;
         var halfExtents = new Vector3(range);
-        var count = Physics.OverlapBoxNonAlloc(center, halfExtents, _hits, Quaternion.Identity, enemyLayer);
-        while (count == _hits.Length)
-        {
-            _hits = new Collider[_hits.Length * 2];
-            count = Physics.OverlapBoxNonAlloc(center, halfExtents, _hits, Quaternion.Identity, enemyLayer);
-        }
+        var count = _hits.Box(center, halfExtents, Quaternion.Identity, enemyLayer);
 
         var position = Transform.Position;
         var best = float.PositiveInfinity;
@@ -94,7 +93,6 @@ public sealed class PlayerWeaponManager : Behaviour
         for (var i = 0; i < count; i++)
         {
             var candidate = _hits[i].GameObject.GetComponent<ZombieTarget>();
-            _hits[i] = null!;
             if (!candidate.IsAlive() || !(candidate!.HealthComp.Health > 0f)) continue;
             var distance = Vector3.Distance(position, candidate.Transform.Position);
             if (distance < best)
@@ -103,6 +101,7 @@ public sealed class PlayerWeaponManager : Behaviour
                 nearest = candidate;
             }
         }
+        _hits.Clear();
         if (nearest is null) return;
         CurrentTarget = nearest;
         nearest.targetGizmo.SetActive(true);
@@ -128,7 +127,11 @@ public sealed class PlayerWeaponManager : Behaviour
     {
         while (true)
         {
-            if (!CurrentTarget.IsAlive())
+            if (IsDown)
+            {
+                // Holds still; the countdown resumes where it stood after a revive.
+            }
+            else if (!CurrentTarget.IsAlive())
             {
                 AcquireTarget();
             }
@@ -144,6 +147,8 @@ public sealed class PlayerWeaponManager : Behaviour
             yield return null;
         }
     }
+
+    private bool IsDown => _health is not null && _health.IsDown;
 
     private void ShootWeapon()
     {

@@ -86,6 +86,35 @@ public class SceneDrawerTests
         Assert.Equal(3, list.PointLights[0].Range);
     }
 
+    [Theory]
+    [InlineData(0.4f, 0.4f)]
+    [InlineData(3f, 1f)]
+    [InlineData(-1f, 0f)]
+    public void A_light_with_a_halo_shows_as_a_camera_facing_glow_as_opaque_as_its_intensity(float intensity, float opacity)
+    {
+        Light lamp = null!;
+        var scene = new DrawnScene(() =>
+        {
+            AddCamera(new Vector3(0, 0, 10));
+            lamp = GameObject.Create("lamp", new Vector3(2, 1, 0)).AddComponent(new Light
+            {
+                Type = LightType.Point, Color = new Vector4(1, 0.8f, 0.4f, 1), HaloRadius = 1.5f,
+            });
+            GameObject.Create("plain lamp", Vector3.Zero).AddComponent(new Light { Type = LightType.Point });
+        });
+        lamp.Intensity = intensity;
+
+        DrawList list = scene.Draw();
+
+        WorldSprite halo = Assert.Single(list.Sprites.Items.ToArray());
+        Assert.Equal(new Vector3(2, 1, 0), halo.Center);
+        Assert.True(Vector3.Distance(new Vector3(1.5f, 0, 0), halo.HalfRight) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(0, 1.5f, 0), halo.HalfUp) < 1e-4f);
+        Assert.Equal(SpriteShapes.IndexOf(SpriteIds.SoftDot), halo.Shape);
+        Assert.Equal(new Vector4(1, 0.8f, 0.4f, opacity), halo.Color);
+        Assert.Equal(2, list.PointLights.Count);
+    }
+
     [Fact]
     public void A_character_is_drawn_from_its_parts_with_a_shadow_at_its_feet()
     {
@@ -160,6 +189,23 @@ public class SceneDrawerTests
 
         Assert.Equal((ScreenItemKind.Text, "WAVE 1", 30f, true), (item.Kind, item.Text, item.FontSize, item.Bold));
         Assert.Equal((horizontal, vertical), (item.Align, item.VerticalAlign));
+    }
+
+    [Fact]
+    public void Text_on_a_scaled_canvas_grows_with_the_canvas()
+    {
+        // The default 540 x 960 window is half of the 1080 x 1920 reference.
+        var scene = new DrawnScene(() =>
+        {
+            var canvas = UiObject.CreateCanvas("hud");
+            canvas.GameObject.AddComponent(new CanvasScaler());
+            Box(canvas.Transform, new Text { Content = "BOSS INCOMING!", FontSize = 112 }, 40, 80, 1000, 180);
+        });
+
+        ScreenItem item = Assert.Single(scene.Draw().Screen.Items.ToArray());
+
+        Assert.Equal(56f, item.FontSize);
+        Assert.Equal((20f, 40f, 500f, 90f), (item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height));
     }
 
     [Fact]

@@ -77,6 +77,24 @@ public class AudioMixerTests
         Assert.Equal(3, audio.Mixer.ActiveVoiceCount);
     }
 
+    [Fact]
+    public void Stop_ends_the_sources_own_voice_and_its_one_shots_play_on_to_their_end()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source();
+        source.PlayOneShot(Constant(0.1f, 4));
+        source.Clip = Constant(0.2f, 10);
+        source.Play();
+        AssertSamples(new[] { 0.3f }, audio.ReadLeft(1));
+
+        source.Stop();
+        source.Stop();
+
+        Assert.False(source.IsPlaying);
+        AssertSamples(new[] { 0.1f, 0.1f, 0.1f, 0f }, audio.ReadLeft(4));
+        Assert.Equal(0, audio.Mixer.ActiveVoiceCount);
+    }
+
     [Theory]
     [InlineData(1.5f, 1f, 1f, true, 1f, 0.5f)]
     [InlineData(-0.2f, 1f, 1f, true, 0f, 0f)]

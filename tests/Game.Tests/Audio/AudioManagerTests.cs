@@ -129,7 +129,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void Stopping_effects_ends_every_effect_on_the_source()
+    public void Stopping_effects_ends_the_adjusted_effect_and_leaves_plain_effects_playing()
     {
         var sound = Start();
         sound.Manager.PlayEffect("shot");
@@ -137,7 +137,25 @@ public sealed class AudioManagerTests : IDisposable
 
         sound.Manager.StopFx();
 
-        Assert.Equal(0, sound.Voices);
+        Assert.Equal(1, sound.Voices);
+        Assert.False(sound.Manager.effectsSource.IsPlaying);
+    }
+
+    [Fact]
+    public void The_game_over_sound_plays_to_its_end_through_the_shots_that_follow()
+    {
+        var sound = Start();
+        sound.Manager.PlayEffect(StringUtility.GameOverSFX);
+
+        for (var i = 0; i < 5; i++)
+        {
+            sound.Manager.PlayEffectAdjusted("shot", 1f, 1.2f);
+            sound.Host.Frame();
+        }
+
+        // The game-over sound and the latest shot.
+        Assert.Equal(2, sound.Voices);
+        Assert.Same(sound.Clips["shot"], sound.Manager.effectsSource.Clip);
     }
 
     private sealed class GlobalSound
@@ -147,7 +165,7 @@ public sealed class AudioManagerTests : IDisposable
             Host = new HeadlessHost(dataDirectory: dataDirectory);
             Host.World.Messages.Output = Said;
             Dictionary = SoundTable.Make("GlobalSounds", Clips,
-                StringUtility.MainMenuMusic, StringUtility.GameplayMusic, StringUtility.ButtonTapSFX, StringUtility.EquipSFX, "shot");
+                StringUtility.MainMenuMusic, StringUtility.GameplayMusic, StringUtility.ButtonTapSFX, StringUtility.EquipSFX, StringUtility.GameOverSFX, "shot");
             Host.Load(_ =>
             {
                 var go = new GameObject("audio");

@@ -25,9 +25,12 @@ internal static class CombatScene
     // Nothing here saves; a folder that does not exist reads as an empty store, so no test sees the user's settings.
     private static readonly string NoSaves = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "holdout-combat-tests-no-saves");
 
-    static CombatScene() => Layers.Define(EnemyLayer, "Enemy");
-
-    public static HeadlessHost Host(float step = Step, int seed = 1) => new(step: step, seed: seed, dataDirectory: NoSaves);
+    public static HeadlessHost Host(float step = Step, int seed = 1)
+    {
+        var host = new HeadlessHost(step: step, seed: seed, dataDirectory: NoSaves);
+        host.World.Layers.Define(EnemyLayer, "Enemy");
+        return host;
+    }
 
     /// <summary>The vibration service with its switch on.</summary>
     public static HapticsManager Haptics()

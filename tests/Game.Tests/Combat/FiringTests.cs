@@ -6,7 +6,7 @@ public class FiringTests
 {
     private const float FireDelay = 0.25f;
 
-    private static (HeadlessHost Host, ArmedPlayer Player, ZombieParts Zombie) Scene(WeaponDataSO weapon)
+    private static (HeadlessHost Host, ArmedPlayer Player, ZombieParts Zombie) Scene(WeaponDataSO weapon, Action<ArmedPlayer>? extra = null)
     {
         var host = CombatScene.Host();
         ArmedPlayer? player = null;
@@ -16,6 +16,7 @@ public class FiringTests
             CombatScene.Pools(items: 16);
             zombie = CombatScene.Zombie(new Vector3(0, 0, -2), maxHealth: 1000f);
             player = ArmedPlayer.Create(weapon);
+            extra?.Invoke(player);
         });
         return (host, player!, zombie!);
     }
@@ -113,6 +114,36 @@ public class FiringTests
 
         Assert.Same(held, player.EquippedWeapon);
         Assert.True(held.IsAlive());
+        Assert.Equal(2, Shots(zombie));
+    }
+
+    [Fact]
+    public void A_dead_player_holds_its_fire_and_its_weapon_until_a_revive()
+    {
+        var rifle = Weapons.Rifle(damage: 1, fireDelay: FireDelay);
+        PlayerHealth health = null!;
+        var (host, player, zombie) = Scene(rifle, armed =>
+        {
+            // The death poses the body through the player's animator and rig.
+            armed.Root.AddComponent<Animator>();
+            armed.Root.AddComponent<Rig>();
+            health = armed.Root.AddComponent(new PlayerHealth { maxHealth = 5f, persistentData = new PersistentDataSO() });
+        });
+        host.Frames(3);
+        Assert.Equal(1, Shots(zombie));
+        var held = player.EquippedWeapon;
+
+        health.TakeDamage(5);
+        host.Frames(40);
+        player.Manager.EquipWeapon(Weapons.Rifle(name: "Other"));
+        host.Frame();
+
+        Assert.Equal(1, Shots(zombie));
+        Assert.Same(held, player.EquippedWeapon);
+        Assert.True(held!.GameObject.ActiveInHierarchy);
+
+        health.Revive();
+        host.Frames(4);
         Assert.Equal(2, Shots(zombie));
     }
 }

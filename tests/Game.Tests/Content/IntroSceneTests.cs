@@ -58,4 +58,30 @@ public class IntroSceneTests
         Assert.True(turnedWhileLoading);
         Assert.Equal(0, host.World.Errors.Count);
     }
+
+    [Fact]
+    public void Every_moment_of_the_intro_shows_the_clip_the_title_card_or_the_loading_screen()
+    {
+        var host = StartGame();
+        var video = host.FindFirst<VideoPlayer>()!;
+        var splash = host.Find("Splash Canvas")!.GetComponent<Canvas>()!;
+        var backdrop = host.Find("Splash Backdrop")!.GetComponent<Image>()!;
+        var title = host.Find("Title")!.GetComponent<Text>()!;
+        var loading = host.Find("Loading Canvas")!.GetComponent<Canvas>()!;
+
+        var frames = 0;
+        var blank = new List<int>();
+        Assert.True(host.RunUntil(() =>
+        {
+            if (host.World.Scenes.Active.Name == StringUtility.GameplayScene) return true;
+            frames++;
+            var clip = video.IsActiveAndEnabled && video.IsPlaying;
+            var card = splash.IsActiveAndEnabled && backdrop.DrawColor.W >= 1f && title.DrawColor.W > 0.5f && title.Content == TitleCard.Title;
+            var load = loading.IsAlive() && loading.IsActiveAndEnabled;
+            if (!clip && !card && !load) blank.Add(frames);
+            return false;
+        }, 20 * 60));
+
+        Assert.Empty(blank);
+    }
 }

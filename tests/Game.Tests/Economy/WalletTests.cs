@@ -2,6 +2,9 @@ namespace Holdout.Game.Tests.Economy;
 
 public class WalletTests
 {
+    // Event listeners are kept per world.
+    private readonly World _world = new();
+
     [Theory]
     [InlineData(new[] { 0f }, new[] { 20f })]
     [InlineData(new[] { 5f, -7.5f }, new[] { 25f, 17.5f })]

@@ -53,6 +53,27 @@ public class PlayerMovementTests
         }
     }
 
+    [Fact]
+    public void A_dead_player_ignores_the_stick_but_falls_until_a_revive_hands_it_back()
+    {
+        using var arena = new Arena(new Arena.Options { PlayerStart = new Vector3(0f, 3f, 0f) });
+        arena.Health.TakeDamage(100);
+        arena.Host.HoldKeys(new Vector2(1f, 0f));
+
+        arena.Host.Frames(60);
+
+        Assert.True(arena.CC.IsGrounded);
+        Assert.InRange(arena.Player.Position.Y, 0.9f, 1.1f);
+        Assert.Equal(Vector3.Zero, Flat(arena.Player.Position));
+        Assert.False(arena.Animator.GetBool(StringUtility.IsMovingHash));
+
+        arena.Health.Revive();
+        arena.Host.Frames(10);
+
+        Assert.True(arena.Player.Position.X > 0.5f);
+        Assert.True(arena.Animator.GetBool(StringUtility.IsMovingHash));
+    }
+
     public static TheoryData<float, float, float, float> HeadingCases => new()
     {
         // stick x, stick up, camera yaw (degrees, our convention), expected player yaw

@@ -22,12 +22,12 @@ public class ZombieSpawnerTests
             float delayBetweenWaves = 1f, Action<Arena>? obstacles = null, bool moveStick = false, float zombieSpeed = 0f,
             Func<Arena, List<ObjectTemplate<ZombieBehaviour>>>? templates = null)
         {
-            Layers.Define(ObstaclesLayer, "Obstacles");
             Arena = new Arena(new Arena.Options
             {
                 Step = 0.02f,
                 Extra = arena =>
                 {
+                    Layers.Define(ObstaclesLayer, "Obstacles");
                     obstacles?.Invoke(arena);
                     Ring = new GameObject("ring").AddComponent(new PointDistribution());
                     var hud = UiObject.Create("hud");

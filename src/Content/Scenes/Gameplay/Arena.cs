@@ -16,7 +16,7 @@ public static class Arena
     private const float BoundaryDepth = 30f;
 
     /// <summary>Cover: kind, position on the floor, footprint and turn in degrees.</summary>
-    private static readonly (MeshKind Kind, Vector3 At, Vector3 Size, float Yaw)[] Cover =
+    private static readonly IReadOnlyList<(MeshKind Kind, Vector3 At, Vector3 Size, float Yaw)> Cover =
     [
         (MeshKind.Cube, new Vector3(-6f, 0f, -5f), new Vector3(1.6f, 1.2f, 1.6f), 20f),
         (MeshKind.Cube, new Vector3(-7.6f, 0f, -4.2f), new Vector3(1f, 0.9f, 1f), -10f),
@@ -40,7 +40,7 @@ public static class Arena
 
         Floor();
         Walls();
-        for (var i = 0; i < Cover.Length; i++) AddCover(i);
+        for (var i = 0; i < Cover.Count; i++) AddCover(i);
     }
 
     private static void Floor()

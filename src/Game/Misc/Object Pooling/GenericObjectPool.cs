@@ -14,8 +14,15 @@ public abstract class GenericObjectPool<T> : Behaviour where T : Component
     private readonly int _objectsToPoolInitially;
     private WaitForSecondsRealtime? _spawnWait;
 
-    /// <summary>Never cleared: after a scene load it refers to the old, destroyed pool until the new one wakes.</summary>
-    public static GenericObjectPool<T>? Instance { get; private set; }
+    /// <summary>
+    /// The current world's pool for <typeparamref name="T"/>. Never cleared: after a scene load it refers to the old,
+    /// destroyed pool until the new one wakes.
+    /// </summary>
+    public static GenericObjectPool<T>? Instance
+    {
+        get => World.HasCurrent ? (GenericObjectPool<T>?)World.Current.Instances.Get(typeof(GenericObjectPool<T>)) : null;
+        private set => World.Current.Instances.Set(typeof(GenericObjectPool<T>), value);
+    }
 
     public ObjectTemplate<T> objectPrefab { get; init; } = null!;
 

@@ -13,10 +13,8 @@ public class ExplosiveAmmunition : Behaviour
     private const float EndShake = 0.2f;
     private const long EndVibrationMs = 20;
 
-    // Blasts happen one at a time on the main thread, so every rocket can share one result buffer.
-    private static Collider[] _blastHits = new Collider[64];
-
     private readonly Action _destroyObject;
+    private OverlapBuffer? _blastHits;
     private Transform? _target;
     private Tween _destroyTween;
     private float _moveSpeed;
@@ -77,19 +75,16 @@ public class ExplosiveAmmunition : Behaviour
         enemy.TakeDamage(_damage);
 
         var splash = _damage / 2;
-        var count = Physics.OverlapSphereNonAlloc(blastPoint.Position, blastRadius, _blastHits, enemyLayer);
-        while (count == _blastHits.Length)
-        {
-            _blastHits = new Collider[_blastHits.Length * 2];
-            count = Physics.OverlapSphereNonAlloc(blastPoint.Position, blastRadius, _blastHits, enemyLayer);
-        }
+        // A rocket blasts once, so its buffer is made only when it hits.
+        var hits = _blastHits ??= new OverlapBuffer();
+        var count = hits.Sphere(blastPoint.Position, blastRadius, enemyLayer);
         for (var i = 0; i < count; i++)
         {
             // Each collider counts, so an enemy found through two colliders takes the splash twice.
-            var splashed = _blastHits[i].GameObject.GetComponent<EnemyHealth>();
-            _blastHits[i] = null!;
+            var splashed = hits[i].GameObject.GetComponent<EnemyHealth>();
             if (splashed is not null && splashed != enemy) splashed.TakeDamage(splash);
         }
+        hits.Clear();
         DestroyObject();
     }
 

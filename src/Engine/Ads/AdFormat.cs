@@ -1,0 +1,11 @@
+namespace Holdout.Engine;
+
+/// <summary>The ad formats the network serves.</summary>
+public enum AdFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+    RewardedInterstitial,
+    AppOpen,
+}

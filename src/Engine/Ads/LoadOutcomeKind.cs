@@ -1,0 +1,10 @@
+namespace Holdout.Engine;
+
+/// <summary>What a load hands back: an ad, an error, neither, or both at once.</summary>
+public enum LoadOutcomeKind
+{
+    Fill,
+    Error,
+    Neither,
+    Both,
+}

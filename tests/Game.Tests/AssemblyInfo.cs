@@ -1,2 +1,0 @@
-// Service and pool registrations are static, so tests must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
