@@ -10,19 +10,19 @@ public static class GameOverPanelLayout
     public const string Title = "GAME OVER";
     public const string LoadingAd = "LOADING AD...";
     private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 WideButton = new(320f, MenuKit.ButtonHeight);
+    private static readonly Vector2 WideButton = new(640f, MenuKit.ButtonHeight);
 
     public static GameOverPanel Build(Transform parent, GameAssets assets)
     {
-        var (panel, card) = MenuKit.Overlay("Game Over Panel", parent, new Vector2(460f, 640f));
-        MenuKit.Label(card, "Title", Title, 70f, 54f, Palette.ChaserRed, bold: true);
-        var zombies = MenuKit.Label(card, "Zombies Killed", "", 160f, 26f, Palette.White);
-        var bosses = MenuKit.Label(card, "Bosses Killed", "", 205f, 26f, Palette.White);
-        var waves = MenuKit.Label(card, "Waves Survived", "", 250f, 26f, Palette.White);
-        var cash = MenuKit.Label(card, "Cash Earned", "", 315f, 34f, Palette.Gold, bold: true);
-        var revive = MenuKit.TextButton(card, "Revive Button", "REVIVE", Top, new Vector2(0f, -410f), WideButton, MenuKit.Accept, icon: SpriteIds.Video);
-        var loading = MenuKit.Label(card, "Loading Ad", LoadingAd, 472f, 20f, MenuKit.Muted);
-        var retry = MenuKit.TextButton(card, "Retry Button", "RETRY", Top, new Vector2(0f, -560f), WideButton, Palette.ButtonSelected, icon: SpriteIds.Restart);
+        var (panel, card) = MenuKit.Overlay("Game Over Panel", parent, new Vector2(920f, 1280f));
+        MenuKit.Label(card, "Title", Title, 140f, 108f, Palette.ChaserRed, bold: true);
+        var zombies = MenuKit.Label(card, "Zombies Killed", "", 320f, 52f, Palette.White);
+        var bosses = MenuKit.Label(card, "Bosses Killed", "", 410f, 52f, Palette.White);
+        var waves = MenuKit.Label(card, "Waves Survived", "", 500f, 52f, Palette.White);
+        var cash = MenuKit.Label(card, "Cash Earned", "", 630f, 68f, Palette.Gold, bold: true);
+        var revive = MenuKit.TextButton(card, "Revive Button", "REVIVE", Top, new Vector2(0f, -820f), WideButton, MenuKit.Accept, icon: SpriteIds.Video);
+        var loading = MenuKit.Label(card, "Loading Ad", LoadingAd, 944f, 40f, MenuKit.Muted);
+        var retry = MenuKit.TextButton(card, "Retry Button", "RETRY", Top, new Vector2(0f, -1120f), WideButton, Palette.ButtonSelected, icon: SpriteIds.Restart);
 
         var gameOver = panel.AddComponent(new GameOverPanel
         {

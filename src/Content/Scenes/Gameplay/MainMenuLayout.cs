@@ -10,10 +10,10 @@ namespace Holdout.Content.Scenes;
 /// </summary>
 public static class MainMenuLayout
 {
-    public const float TileWidth = 118f;
-    public const float TileHeight = 110f;
-    public const float TileGap = 10f;
-    public const float RowCentre = 72f;
+    public const float TileWidth = 236f;
+    public const float TileHeight = 220f;
+    public const float TileGap = 20f;
+    public const float RowCentre = 144f;
 
     public readonly record struct Tile(string Name, string Label, string Icon, PanelInfoSO Opens);
 
@@ -21,7 +21,7 @@ public static class MainMenuLayout
     {
         var panel = Parts.Stretched("Main Menu Panel", parent);
         var menu = panel.AddComponent(new Panel { PanelType = PanelType.MainMenu });
-        var first = -(tiles.Count - 1) * (TileWidth + TileGap) / 2f;
+        var first = -(tiles.Count - 1) * (TileWidth + TileGap) / 4f;
         for (var i = 0; i < tiles.Count; i++)
         {
             var button = AddTile(panel.Transform, tiles[i], new Vector2(first + i * (TileWidth + TileGap), RowCentre));
@@ -34,10 +34,10 @@ public static class MainMenuLayout
     {
         var bottom = new Vector2(0.5f, 0f);
         var button = MenuKit.TextButton(parent, tile.Name, "", bottom, position, new Vector2(TileWidth, TileHeight), Palette.Button);
-        UiObject.Create("Icon", button.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(46f), new Vector2(0f, -38f))
+        UiObject.Create("Icon", button.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(92f), new Vector2(0f, -76f))
             .AddComponent(new Image { Sprite = tile.Icon, Color = Palette.Gold, RaycastTarget = false });
-        UiObject.Create("Label", button.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(TileWidth, 30f), new Vector2(0f, 22f))
-            .AddComponent(new Text { Content = tile.Label, FontSize = 18f, Bold = true, Color = Palette.White, RaycastTarget = false });
+        UiObject.Create("Label", button.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(TileWidth, 60f), new Vector2(0f, 44f))
+            .AddComponent(new Text { Content = tile.Label, FontSize = 36f, Bold = true, Color = Palette.White, RaycastTarget = false });
         return button;
     }
 }

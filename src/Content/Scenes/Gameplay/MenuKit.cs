@@ -5,12 +5,12 @@ using Holdout.Game;
 namespace Holdout.Content.Scenes;
 
 /// <summary>
-/// The pieces the menus and panels are made of, sized for a 540 x 960 portrait screen: a dimmed full-screen panel
+/// The pieces the menus and panels are made of, sized for the 1080 x 1920 portrait canvas: a dimmed full-screen panel
 /// with a card in the middle, labels, and thumb-sized buttons that click with the tap sound.
 /// </summary>
 public static class MenuKit
 {
-    public const float ButtonHeight = 84f;
+    public const float ButtonHeight = 168f;
     public static readonly Vector4 Dim = new(0.02f, 0.03f, 0.05f, 0.6f);
     public static readonly Vector4 Card = new(0.12f, 0.13f, 0.18f, 1f);
     public static readonly Vector4 Accept = new(0.25f, 0.68f, 0.33f, 1f);
@@ -46,7 +46,7 @@ public static class MenuKit
 
     /// <summary>A line of text centred <paramref name="y"/> pixels from the top of its parent.</summary>
     public static Text Label(Transform parent, string name, string content, float y, float fontSize, Vector4 colour, bool bold = false,
-        float width = 440f)
+        float width = 880f)
     {
         var top = new Vector2(0.5f, 1f);
         return UiObject.Create(name, parent, top, top, new Vector2(width, fontSize * 1.6f), new Vector2(0f, -y))
@@ -55,7 +55,7 @@ public static class MenuKit
 
     /// <summary>A button whose centre sits <paramref name="position"/> pixels from its anchor point.</summary>
     public static Button TextButton(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Vector4 colour,
-        float fontSize = 30f, string? icon = null)
+        float fontSize = 60f, string? icon = null)
     {
         var gameObject = UiObject.Create(name, parent, anchor, anchor, size, position);
         var image = gameObject.AddComponent(new Image { Sprite = SpriteIds.RoundedRect, Color = colour });
@@ -64,8 +64,8 @@ public static class MenuKit
         var labelOffset = 0f;
         if (icon is not null)
         {
-            var iconSize = MathF.Min(size.Y * 0.5f, 44f);
-            UiObject.Create("Icon", gameObject.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(iconSize), new Vector2(iconSize * 0.5f + 18f, 0f))
+            var iconSize = MathF.Min(size.Y * 0.5f, 88f);
+            UiObject.Create("Icon", gameObject.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(iconSize), new Vector2(iconSize * 0.5f + 36f, 0f))
                 .AddComponent(new Image { Sprite = icon, Color = Palette.White, RaycastTarget = false });
             labelOffset = iconSize * 0.5f;
         }
@@ -94,5 +94,5 @@ public static class MenuKit
 
     /// <summary>The round close button in a card's top-right corner.</summary>
     public static Button CloseButton(Transform card) =>
-        IconButton(card, "Close Button", SpriteIds.Close, Vector2.One, new Vector2(-38f, -38f), 56f, Palette.Button);
+        IconButton(card, "Close Button", SpriteIds.Close, Vector2.One, new Vector2(-76f, -76f), 112f, Palette.Button);
 }

@@ -13,19 +13,19 @@ public static class ShopPanelLayout
     /// <summary>The wallet text follows the cash event from <paramref name="cashListenerHost"/>, which is active while the shop is hidden.</summary>
     public static ShopPanel Build(Transform parent, GameAssets assets, GameObject cashListenerHost)
     {
-        var (panel, card) = MenuKit.Overlay("Shop Panel", parent, new Vector2(480f, 660f));
-        MenuKit.Label(card, "Title", Title, 60f, 46f, Palette.Amber, bold: true);
+        var (panel, card) = MenuKit.Overlay("Shop Panel", parent, new Vector2(960f, 1320f));
+        MenuKit.Label(card, "Title", Title, 120f, 92f, Palette.Amber, bold: true);
         var close = MenuKit.CloseButton(card);
         MenuKit.Requests(close, assets.Panels.Shop, assets.ClosePanel);
 
-        var picture = UiObject.Create("Weapon Image", card, Top, Top, new Vector2(150f), new Vector2(0f, -200f))
+        var picture = UiObject.Create("Weapon Image", card, Top, Top, new Vector2(300f), new Vector2(0f, -400f))
             .AddComponent(new Image { Color = Palette.Gold, RaycastTarget = false });
-        var left = MenuKit.IconButton(card, "Left Button", SpriteIds.Arrow, Top, new Vector2(-175f, -200f), 76f, Palette.Button, iconRotation: 90f);
-        var right = MenuKit.IconButton(card, "Right Button", SpriteIds.Arrow, Top, new Vector2(175f, -200f), 76f, Palette.Button, iconRotation: -90f);
-        var name = MenuKit.Label(card, "Gun Name", "", 320f, 36f, Palette.White, bold: true);
-        var price = MenuKit.Label(card, "Gun Price", "", 375f, 30f, Palette.Gold, bold: true);
-        var buy = MenuKit.TextButton(card, "Buy Button", "BUY", Top, new Vector2(0f, -475f), new Vector2(280f, MenuKit.ButtonHeight), Palette.ButtonSelected);
-        var wallet = MenuKit.Label(card, "Wallet", "", 585f, 24f, MenuKit.Muted);
+        var left = MenuKit.IconButton(card, "Left Button", SpriteIds.Arrow, Top, new Vector2(-350f, -400f), 152f, Palette.Button, iconRotation: 90f);
+        var right = MenuKit.IconButton(card, "Right Button", SpriteIds.Arrow, Top, new Vector2(350f, -400f), 152f, Palette.Button, iconRotation: -90f);
+        var name = MenuKit.Label(card, "Gun Name", "", 640f, 72f, Palette.White, bold: true);
+        var price = MenuKit.Label(card, "Gun Price", "", 750f, 60f, Palette.Gold, bold: true);
+        var buy = MenuKit.TextButton(card, "Buy Button", "BUY", Top, new Vector2(0f, -950f), new Vector2(560f, MenuKit.ButtonHeight), Palette.ButtonSelected);
+        var wallet = MenuKit.Label(card, "Wallet", "", 1170f, 48f, MenuKit.Muted);
 
         var shop = panel.AddComponent(new ShopPanel
         {

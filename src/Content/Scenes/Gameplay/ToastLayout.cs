@@ -11,13 +11,13 @@ public static class ToastLayout
 
     public static NotificationManager Build()
     {
-        var canvas = UiObject.CreateCanvas("Toast Canvas", sortOrder: SortOrder);
+        var canvas = Parts.ScreenCanvas("Toast Canvas", SortOrder);
         var area = SafeAreaLayout.Add(canvas.Transform);
-        var toast = UiObject.Create("Toast", area, new Vector2(0.5f), new Vector2(0.5f), new Vector2(520f, 150f), Vector2.Zero);
+        var toast = UiObject.Create("Toast", area, new Vector2(0.5f), new Vector2(0.5f), new Vector2(1040f, 300f), Vector2.Zero);
         toast.AddComponent(new Image { Sprite = SpriteIds.RoundedRect, Color = MenuKit.Card });
-        var message = MenuKit.Label(toast.Transform, "Message", "", 45f, 17f, Palette.Gold, bold: true, width: 500f);
-        var ok = MenuKit.TextButton(toast.Transform, "Close Button", "OK", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(160f, 60f), Palette.Button,
-            fontSize: 26f);
+        var message = MenuKit.Label(toast.Transform, "Message", "", 90f, 34f, Palette.Gold, bold: true, width: 1000f);
+        var ok = MenuKit.TextButton(toast.Transform, "Close Button", "OK", new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(320f, 120f), Palette.Button,
+            fontSize: 52f);
         toast.SetActive(false);
 
         var manager = new GameObject("Notification Manager").AddComponent(new NotificationManager { notif = toast, notifText = message });
