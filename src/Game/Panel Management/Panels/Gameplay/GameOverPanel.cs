@@ -18,6 +18,16 @@ public sealed class GameOverPanel : Panel
     private const float CountStepSeconds = 0.01f;
 
     private readonly WaitForSecondsRealtime _countWait = new(CountStepSeconds);
+    private readonly Action _raiseReviveEvent;
+    private readonly WaitUntil _adReady;
+    private readonly WaitWhile _adStillReady;
+
+    public GameOverPanel()
+    {
+        _raiseReviveEvent = RaiseReviveEvent;
+        _adReady = new WaitUntil(RewardedAdReady);
+        _adStillReady = new WaitWhile(RewardedAdReady);
+    }
 
     public GameObject rewardedAdLoadingText { private get; init; } = null!;
     public Button watchAdToReviveButton { private get; init; } = null!;
@@ -38,6 +48,8 @@ public sealed class GameOverPanel : Panel
 
     protected override void OnEnable()
     {
+        AdMobManager.Instance?.OnUserEarnedRewardEvent.AddListener(_raiseReviveEvent);
+
         zombiesKilledText.Content = Format(ZombiesFormat, persistentData.TotalZombiesKilled);
         bossesKilledText.Content = Format(BossesFormat, persistentData.TotalBossesKilled);
         wavesSurvivedText.Content = Format(WavesFormat, persistentData.WavesSurvived - 1);
@@ -54,11 +66,13 @@ public sealed class GameOverPanel : Panel
         else
         {
             watchAdToReviveButton.GameObject.SetActive(true);
-            // Until a rewarded ad can be shown the offer waits, greyed out, beside the loading label.
-            watchAdToReviveButton.Interactable = false;
-            rewardedAdLoadingText.SetActive(true);
+            StartCoroutine(nameof(WaitForRewardedAdCR));
         }
     }
+
+    protected override void OnDisable() => AdMobManager.Instance?.OnUserEarnedRewardEvent.RemoveListener(_raiseReviveEvent);
+
+    public void OnWatchAdButtonPressed() => AdMobManager.Instance?.ShowRewardedAd();
 
     public void OnRetryButtonPressed()
     {
@@ -86,6 +100,28 @@ public sealed class GameOverPanel : Panel
             yield return _countWait;
         }
     }
+
+    /// <summary>
+    /// The offer is usable only while the ad manager holds an ad it can still show; after each show it waits, greyed
+    /// out beside the loading label, for the next one, so a press never meets a spent or failed ad.
+    /// </summary>
+    private IEnumerator WaitForRewardedAdCR()
+    {
+        while (true)
+        {
+            watchAdToReviveButton.Interactable = false;
+            rewardedAdLoadingText.SetActive(true);
+            yield return _adReady;
+            watchAdToReviveButton.Interactable = true;
+            rewardedAdLoadingText.SetActive(false);
+            yield return _adStillReady;
+        }
+    }
+
+    /// <summary>Any rewarded ad granted while the panel is up revives, whichever button showed it.</summary>
+    private void RaiseReviveEvent() => reviveEvent.Raise();
+
+    private static bool RewardedAdReady() => AdMobManager.Instance is { IsRewardedAdReady: true };
 
     private static string Format(string format, int value) => string.Format(CultureInfo.InvariantCulture, format, value);
 }
