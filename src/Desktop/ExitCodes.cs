@@ -7,4 +7,7 @@ public static class ExitCodes
     public const int Failure = 1;
     public const int NoDisplay = 2;
     public const int Usage = 64;
+
+    /// <summary>Another copy of the game is running with the same data folder.</summary>
+    public const int AlreadyRunning = 75;
 }

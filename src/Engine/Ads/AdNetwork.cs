@@ -54,8 +54,23 @@ public sealed class AdNetwork
     /// <summary>Read from <c>ads.json</c> in the data folder on first use, unless code has set them first.</summary>
     public AdSettings Settings
     {
-        get => _settings ??= AdSettingsReader.ReadFile(Path.Combine(_world.DataDirectory ?? KeyValueStore.DefaultDirectory(), AdSettings.FileName), _world.Messages);
+        get => _settings ??= ReadSettings();
         set => _settings = value;
+    }
+
+    private AdSettings ReadSettings()
+    {
+        string folder;
+        try
+        {
+            folder = _world.DataDirectory ?? KeyValueStore.DefaultDirectory();
+        }
+        catch (InvalidOperationException)
+        {
+            // No data folder at all: the save store says so; the ads keep their defaults.
+            return new AdSettings();
+        }
+        return AdSettingsReader.ReadFile(Path.Combine(folder, AdSettings.FileName), _world.Messages);
     }
 
     /// <summary>Banner views made and not destroyed; the loaded ones are on screen.</summary>
