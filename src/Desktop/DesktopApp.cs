@@ -29,7 +29,7 @@ public static class DesktopApp
 
         using (folder)
         {
-            return WithWindow(options, renderer =>
+            return WithWindow(options, game.Quit, renderer =>
             {
                 using AudioOutput audio = AudioOutput.Open(game.Sound, options.Mute);
                 IInputSource input = script is null
@@ -44,8 +44,12 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>Runs <paramref name="body"/> with an open window and renderer; the window closes after it, whatever happens.</summary>
-    internal static int WithWindow(DesktopOptions options, Func<FramePainter, int> body)
+    /// <summary>
+    /// Runs <paramref name="body"/> with an open window and renderer; the window closes after it, whatever happens.
+    /// If the display goes away meanwhile, <paramref name="quitPass"/> runs and the process ends with
+    /// <see cref="ExitCodes.DisplayLost"/>.
+    /// </summary>
+    internal static int WithWindow(DesktopOptions options, Action? quitPass, Func<FramePainter, int> body)
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
@@ -53,24 +57,30 @@ public static class DesktopApp
             return ExitCodes.NoDisplay;
         }
 
-        if (GlxProbe.FindProblem() is string problem)
+        using (GlxProbe probe = GlxProbe.Run())
         {
-            Console.Error.WriteLine(problem);
-            return ExitCodes.NoDisplay;
-        }
+            if (probe.Problem is string problem)
+            {
+                Console.Error.WriteLine(problem);
+                return ExitCodes.NoDisplay;
+            }
 
-        // Raylib's INFO lines would bury the game's own output.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, WindowTitle);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine(NoWindowMessage);
-            return ExitCodes.NoDisplay;
+            // Raylib's INFO lines would bury the game's own output.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            RaylibLog.Install();
+            DisplayLossWatch.Install(quitPass);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            // The probe's connection stays open until here, so the X server cannot reset under the window's.
+            RaylibLog.OpenWindow(options.WindowWidth, options.WindowHeight, WindowTitle);
         }
 
         try
         {
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine(NoWindowMessage);
+                return ExitCodes.NoDisplay;
+            }
             using FramePainter? renderer = FramePainter.TryCreate(FontCache.DefaultFolder);
             if (renderer is null)
             {
@@ -81,7 +91,8 @@ public static class DesktopApp
         }
         finally
         {
-            Raylib.CloseWindow();
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            DisplayLossWatch.Remove();
         }
     }
 }

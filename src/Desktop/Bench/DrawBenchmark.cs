@@ -25,7 +25,7 @@ internal static class DrawBenchmark
         try
         {
             using SaveFolder folder = SaveFolder.Open(data);
-            return DesktopApp.WithWindow(options, painter => Measure(painter, options, processStart, folder));
+            return DesktopApp.WithWindow(options, quitPass: null, painter => Measure(painter, options, processStart, folder));
         }
         finally
         {

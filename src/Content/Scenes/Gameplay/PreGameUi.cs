@@ -20,7 +20,7 @@ public sealed class PreGameUi
     private const float SubtitleHeight = 1f - 178f / 960f;
 
     // The cash and its coin move down together under a top banner.
-    private const float CashRowHeight = 40f;
+    private const float CashRowHeight = 80f;
 
     private PreGameUi(CanvasGroup group, Transform panels, Toggle vibration, Text cash)
     {
