@@ -7,7 +7,7 @@ namespace Holdout.Engine;
 /// clip passes its time, also when one big step passes it several times. Parameters that the controller doesn't
 /// declare are kept as set, so game code never fails on a name Content left out.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IFrameStepped
 {
     private const int MaxSegmentsPerLayerStep = 32;
 
@@ -142,6 +142,8 @@ public sealed class Animator : Behaviour
         _wasDisabled = true;
         (_world ?? World.Current).Animators.Unregister(this);
     }
+
+    void IFrameStepped.FrameStep(float scaledDelta, float realDelta, ErrorReporter errors) => Step(scaledDelta, errors);
 
     internal void Step(float scaledDelta, ErrorReporter errors)
     {
