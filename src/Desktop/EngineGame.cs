@@ -30,7 +30,8 @@ public sealed class EngineGame : IDesktopGame
 
     public void Start(GameStartInfo info)
     {
-        var world = new World(info.Seed) { DataDirectory = info.DataDirectory };
+        var world = new World(info.Seed);
+        world.UseSaveFolder(info.SaveFolder);
         _world = world;
         world.Scenes.Catalogue = _catalogue();
         _prepare?.Invoke(world);
