@@ -21,20 +21,20 @@ public static class ConsentScene
         camera.ClearColor = Palette.Night;
 
         UiObject.CreateEventSystem();
-        var canvas = UiObject.CreateCanvas("Consent Canvas", sortOrder: 10);
+        var canvas = Parts.ScreenCanvas("Consent Canvas", sortOrder: 10);
         var root = canvas.Transform;
         Parts.Stretched("Backdrop", root).AddComponent(new Image { Color = Palette.Night });
         var centre = new Vector2(0.5f, 0.5f);
-        UiObject.Create("Heading", root, centre, centre, new Vector2(480f, 60f), new Vector2(0f, 150f))
-            .AddComponent(new Text { Content = Heading, FontSize = 40f, Bold = true, Color = Palette.Amber, RaycastTarget = false });
-        UiObject.Create("Body", root, centre, centre, new Vector2(480f, 120f), new Vector2(0f, 40f))
-            .AddComponent(new Text { Content = Body, FontSize = 22f, Color = Palette.White, RaycastTarget = false });
+        UiObject.Create("Heading", root, centre, centre, new Vector2(960f, 120f), new Vector2(0f, 300f))
+            .AddComponent(new Text { Content = Heading, FontSize = 80f, Bold = true, Color = Palette.Amber, RaycastTarget = false });
+        UiObject.Create("Body", root, centre, centre, new Vector2(960f, 240f), new Vector2(0f, 80f))
+            .AddComponent(new Text { Content = Body, FontSize = 44f, Color = Palette.White, RaycastTarget = false });
 
-        var accept = UiObject.Create("Accept Button", root, centre, centre, new Vector2(240f, 70f), new Vector2(0f, -110f));
+        var accept = UiObject.Create("Accept Button", root, centre, centre, new Vector2(480f, 140f), new Vector2(0f, -220f));
         var image = accept.AddComponent(new Image { Sprite = SpriteIds.RoundedRect, Color = Palette.ButtonSelected });
         var button = accept.AddComponent(new Button { TargetGraphic = image });
         Parts.Stretched("Label", accept.Transform)
-            .AddComponent(new Text { Content = Accept, FontSize = 28f, Bold = true, Color = Palette.White, RaycastTarget = false });
+            .AddComponent(new Text { Content = Accept, FontSize = 56f, Bold = true, Color = Palette.White, RaycastTarget = false });
         button.OnClick.AddWiredListener(() => SceneManager.LoadScene(StringUtility.GameplayScene));
     }
 }

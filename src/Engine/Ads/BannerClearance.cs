@@ -12,7 +12,7 @@ public sealed class BannerClearance : Behaviour
     /// <summary>Space left under the strip, in window pixels at the reference scale.</summary>
     public float Gap { get; init; } = 4f;
 
-    /// <summary>Height of the element's row at the reference scale; 0 means the element's own height.</summary>
+    /// <summary>Height of the element's row in its own layout units; 0 means the element's own height.</summary>
     public float RowHeight { get; init; }
 
     private RectTransform? _rect;
@@ -33,7 +33,9 @@ public sealed class BannerClearance : Behaviour
         var screen = World.Current.Input;
         var scale = AdLayout.Scale(screen);
         var element = _rect.ScreenRect;
-        var halfRow = (RowHeight > 0 ? RowHeight * scale : element.Height) / 2f;
+        // Screen pixels per layout unit of this element, so the move also holds on a scaled canvas.
+        var perUnit = _rect.Height > 0 ? element.Height / _rect.Height : 1f;
+        var halfRow = (RowHeight > 0 ? RowHeight * perUnit : element.Height) / 2f;
         var middle = element.Y + element.Height / 2f;
         var lowest = float.PositiveInfinity;
         var banners = ads.Banners;
@@ -49,8 +51,6 @@ public sealed class BannerClearance : Behaviour
 
         var drop = middle - (lowest - Gap * scale - halfRow);
         if (drop <= 0f) return;
-        // Screen pixels per layout unit of this element, so the move also holds on a scaled canvas.
-        var perUnit = _rect.Height > 0 ? element.Height / _rect.Height : 1f;
         _rect.AnchoredPosition = _authored - new Vector2(0f, drop / perUnit);
     }
 }

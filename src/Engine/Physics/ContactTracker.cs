@@ -63,8 +63,7 @@ internal sealed class ContactTracker : IContactSink<ContactPair>
             var bounds = a.bounds.Expanded(Reach * 2f);
             // A collider that reports nothing can only pair with one that does; a crowd of kinematic zombies skips
             // the columns where none of those are.
-            if (a.contactReports) _physics.Gather(bounds, _candidates);
-            else _physics.GatherReporting(bounds, _candidates);
+            _physics.Gather(bounds, _candidates, reportingOnly: !a.contactReports);
             foreach (var b in _candidates)
             {
                 if (b == a || b.GameObject == a.GameObject) continue;

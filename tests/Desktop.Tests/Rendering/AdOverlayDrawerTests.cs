@@ -61,6 +61,32 @@ public class AdOverlayDrawerTests
         Assert.Contains(texts, text => text is not null && text.Contains("inter-unit") && text.StartsWith("Interstitial"));
     }
 
+    [Fact]
+    public void Drawing_a_banner_and_a_counting_down_ad_allocates_nothing_once_warm()
+    {
+        var (host, ads, drawer) = Make();
+        ads.CreateBanner("unit", AdSize.Banner, AdPosition.Top).Load(new AdRequest());
+        RewardedAd? ad = null;
+        ads.LoadRewarded("unit", new AdRequest(), (loaded, _) => ad = loaded);
+        host.RunSeconds(1);
+        ad!.Show(_ => { });
+        host.Frames(2);
+        var list = new DrawList();
+        for (var i = 0; i < 3; i++)
+        {
+            list.Clear();
+            drawer.Draw(list);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            list.Clear();
+            drawer.Draw(list);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static (HeadlessHost, AdNetwork, SceneDrawer) Make()
     {
         var host = new HeadlessHost();

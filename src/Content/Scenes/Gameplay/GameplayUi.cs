@@ -34,10 +34,10 @@ public sealed class GameplayUi
     public Image KillBar { get; }
     public Transform WeaponRow { get; }
 
-    public static GameplayUi Build()
+    public static GameplayUi Build(GameAssets assets)
     {
         var canvas = Parts.ScreenCanvas("Gameplay UI", sortOrder: 10);
-        var root = canvas.Transform;
+        var root = SafeAreaLayout.Add(canvas.Transform);
         var group = canvas.GameObject.AddComponent(new CanvasGroup());
 
         // First, so everything after it sits on top and takes its own presses.
@@ -64,6 +64,7 @@ public sealed class GameplayUi
         row.AddComponent(new HorizontalLayoutGroup { Spacing = 20f, ChildAlignment = TextAlignment.MiddleCenter });
 
         var panels = Parts.Stretched("Gameplay Panels", root);
+        GameOverPanelLayout.Build(panels.Transform, assets);
         return new GameplayUi(group, panels.Transform, joystick, banner, killCount, killBar, row.Transform);
     }
 }

@@ -6,8 +6,9 @@ using Holdout.Game;
 namespace Holdout.Content.Scenes;
 
 /// <summary>
-/// The menus over the arena before a run: the title, the tap-to-start hint and the cash. Nothing here takes presses
-/// but the (hidden) vibration switch, so a tap anywhere on the arena starts the run.
+/// The menus over the arena before a run: the title, the tap-to-start hint, the cash, the main menu's tiles and the
+/// panels they open. Nothing but the tiles and the open panels takes presses, so a tap anywhere else on the arena
+/// starts the run.
 /// </summary>
 public sealed class PreGameUi
 {
@@ -19,7 +20,7 @@ public sealed class PreGameUi
     private const float SubtitleHeight = 1f - 178f / 960f;
 
     // The cash and its coin move down together under a top banner.
-    private const float CashRowHeight = 40f;
+    private const float CashRowHeight = 80f;
 
     private PreGameUi(CanvasGroup group, Transform panels, Toggle vibration, Text cash)
     {
@@ -42,7 +43,7 @@ public sealed class PreGameUi
     public static PreGameUi Build(GameAssets assets)
     {
         var canvas = Parts.ScreenCanvas("Pre-Game UI", sortOrder: 20);
-        var root = canvas.Transform;
+        var root = SafeAreaLayout.Add(canvas.Transform);
         var group = canvas.GameObject.AddComponent(new CanvasGroup());
 
         // The arena camera shows a fixed height of the world, so the character's head sits at a fixed fraction of the
@@ -53,7 +54,7 @@ public sealed class PreGameUi
         var subtitleAnchor = new Vector2(0.5f, SubtitleHeight);
         UiObject.Create("Subtitle", root, subtitleAnchor, subtitleAnchor, new Vector2(1040f, 80f), Vector2.Zero)
             .AddComponent(new Text { Content = TitleCard.Tagline, FontSize = 48f, Color = Palette.White with { W = 0.8f }, RaycastTarget = false });
-        UiObject.Create("Tap To Start", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(1040f, 120f), new Vector2(0f, 300f))
+        UiObject.Create("Tap To Start", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(1040f, 120f), new Vector2(0f, 380f))
             .AddComponent(new Text { Content = Hint, FontSize = 72f, Bold = true, Color = Palette.White, RaycastTarget = false });
 
         var cash = UiObject.Create("Cash", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(360f, 80f), new Vector2(-270f, -80f))
@@ -74,6 +75,11 @@ public sealed class PreGameUi
         toggleObject.SetActive(false);
 
         var panels = Parts.Stretched("Menu Panels", root);
+        MainMenuLayout.Build(panels.Transform, assets,
+        [
+            new("Shop Tile", "SHOP", SpriteIds.Gun, assets.Panels.Shop),
+        ]);
+        ShopPanelLayout.Build(panels.Transform, assets, canvas.GameObject);
         return new PreGameUi(group, panels.Transform, vibration, cash);
     }
 }
