@@ -1,6 +1,7 @@
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Rendering;
+using Holdout.Engine;
 using Raylib_cs;
 
 namespace Holdout.Desktop;
@@ -12,22 +13,43 @@ public static class DesktopApp
     public const string NoWindowMessage = "Could not open an OpenGL 3.3 window; check the display and graphics driver.";
     public const string NoShaderMessage = "The graphics driver cannot compile GLSL 3.30 shaders; OpenGL 3.3 is needed.";
 
-    public static int Run(DesktopOptions options, InputScript? script, IDesktopGame game) =>
-        WithWindow(options, renderer =>
+    public static int Run(DesktopOptions options, InputScript? script, IDesktopGame game)
+    {
+        // Before the window: a second copy on the same folder would otherwise write over the first one's progress.
+        SaveFolder folder;
+        try
         {
-            using AudioOutput audio = AudioOutput.Open(game.Sound, options.Mute);
-            IInputSource input = script is null
-                ? new LiveInput(options.SafeArea)
-                : new ScriptedInput(script, options.SafeArea);
+            folder = SaveFolder.Open(options.DataDirectory);
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"holdout: the game is already running with the data folder {e.Folder}; close that copy first.");
+            return ExitCodes.AlreadyRunning;
+        }
 
-            int seed = options.Seed ?? Environment.TickCount;
-            game.Start(new GameStartInfo(seed, DataDirectory.Resolve(options.DataDirectory), options.FixedStep));
-            new FrameLoop(options, game, input, renderer, audio).Run();
-            return ExitCodes.Ok;
-        });
+        using (folder)
+        {
+            return WithWindow(options, game.Quit, renderer =>
+            {
+                using AudioOutput audio = AudioOutput.Open(game.Sound, options.Mute);
+                IInputSource input = script is null
+                    ? new LiveInput(options.SafeArea)
+                    : new ScriptedInput(script, options.SafeArea);
 
-    /// <summary>Runs <paramref name="body"/> with an open window and renderer; the window closes after it, whatever happens.</summary>
-    internal static int WithWindow(DesktopOptions options, Func<FramePainter, int> body)
+                int seed = options.Seed ?? Environment.TickCount;
+                game.Start(new GameStartInfo(seed, folder, options.FixedStep));
+                new FrameLoop(options, game, input, renderer, audio).Run();
+                return ExitCodes.Ok;
+            });
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="body"/> with an open window and renderer; the window closes after it, whatever happens.
+    /// If the display goes away meanwhile, <paramref name="quitPass"/> runs and the process ends with
+    /// <see cref="ExitCodes.DisplayLost"/>.
+    /// </summary>
+    internal static int WithWindow(DesktopOptions options, Action? quitPass, Func<FramePainter, int> body)
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
@@ -35,24 +57,30 @@ public static class DesktopApp
             return ExitCodes.NoDisplay;
         }
 
-        if (GlxProbe.FindProblem() is string problem)
+        using (GlxProbe probe = GlxProbe.Run())
         {
-            Console.Error.WriteLine(problem);
-            return ExitCodes.NoDisplay;
-        }
+            if (probe.Problem is string problem)
+            {
+                Console.Error.WriteLine(problem);
+                return ExitCodes.NoDisplay;
+            }
 
-        // Raylib's INFO lines would bury the game's own output.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, WindowTitle);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine(NoWindowMessage);
-            return ExitCodes.NoDisplay;
+            // Raylib's INFO lines would bury the game's own output.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            RaylibLog.Install();
+            DisplayLossWatch.Install(quitPass);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            // The probe's connection stays open until here, so the X server cannot reset under the window's.
+            RaylibLog.OpenWindow(options.WindowWidth, options.WindowHeight, WindowTitle);
         }
 
         try
         {
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine(NoWindowMessage);
+                return ExitCodes.NoDisplay;
+            }
             using FramePainter? renderer = FramePainter.TryCreate(FontCache.DefaultFolder);
             if (renderer is null)
             {
@@ -63,7 +91,8 @@ public static class DesktopApp
         }
         finally
         {
-            Raylib.CloseWindow();
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            DisplayLossWatch.Remove();
         }
     }
 }

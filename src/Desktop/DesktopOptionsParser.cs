@@ -74,8 +74,11 @@ public static class DesktopOptionsParser
                 return OptionsParseResult.Failure(error);
         }
 
-        if (options.ScreenshotPath is not null && options.Frames is null)
-            return OptionsParseResult.Failure("--screenshot needs --frames N");
+        if (options.ScreenshotPath is string screenshot)
+        {
+            if (options.Frames is null) return OptionsParseResult.Failure("--screenshot needs --frames N");
+            if (ScreenshotTarget.FindProblem(screenshot) is string problem) return OptionsParseResult.Failure(problem);
+        }
         return OptionsParseResult.Success(options);
     }
 

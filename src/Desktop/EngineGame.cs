@@ -13,6 +13,7 @@ public sealed class EngineGame : IDesktopGame
     private readonly string? _firstScene;
     private World? _world;
     private SceneDrawer? _drawer;
+    private bool _inBackground;
 
     /// <param name="firstScene">The scene to open in place of the catalogue's first one.</param>
     public EngineGame(Func<SceneCatalogue> catalogue, Action<World>? prepare = null, string? firstScene = null)
@@ -29,7 +30,8 @@ public sealed class EngineGame : IDesktopGame
 
     public void Start(GameStartInfo info)
     {
-        var world = new World(info.Seed) { DataDirectory = info.DataDirectory };
+        var world = new World(info.Seed);
+        world.UseSaveFolder(info.SaveFolder);
         _world = world;
         world.Scenes.Catalogue = _catalogue();
         _prepare?.Invoke(world);
@@ -41,6 +43,12 @@ public sealed class EngineGame : IDesktopGame
 
     public void Update(in InputSnapshot input, float deltaSeconds)
     {
+        if (input.InBackground != _inBackground)
+        {
+            // The network tells its app-state handlers on a worker thread, as a device's callback would.
+            _inBackground = input.InBackground;
+            World.AdsInUse?.RaiseAppState(_inBackground ? AppState.Background : AppState.Foreground);
+        }
         var state = new InputState
         {
             PointerDown = input.PointerWentDown,

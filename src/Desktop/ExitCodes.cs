@@ -6,5 +6,10 @@ public static class ExitCodes
     public const int Ok = 0;
     public const int Failure = 1;
     public const int NoDisplay = 2;
+    /// <summary>The display went away mid-run; the quit pass ran first.</summary>
+    public const int DisplayLost = 3;
     public const int Usage = 64;
+
+    /// <summary>Another copy of the game is running with the same data folder.</summary>
+    public const int AlreadyRunning = 75;
 }

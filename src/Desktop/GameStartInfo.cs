@@ -1,4 +1,6 @@
+using Holdout.Engine;
+
 namespace Holdout.Desktop;
 
-/// <summary>What a game learns at start: its random seed, where to save, and whether time is fixed-step.</summary>
-public sealed record GameStartInfo(int Seed, string DataDirectory, bool FixedStep);
+/// <summary>What a game learns at start: its random seed, the save folder opened for it, and whether time is fixed-step.</summary>
+public sealed record GameStartInfo(int Seed, SaveFolder SaveFolder, bool FixedStep);

@@ -1,12 +1,15 @@
 using System.Runtime.InteropServices;
+using Holdout.Desktop.Audio;
 
 namespace Holdout.Desktop;
 
 /// <summary>
 /// Checks, before Raylib opens its window, that the X display opens and gives an OpenGL 3.3 core context.
 /// Raylib carries on after a failed window and crashes inside its GL set-up, so we have to ask first.
+/// The probe keeps its connection until it is disposed: an X server with no clients left resets, and for a
+/// moment refuses new connections, so closing it before the window connects would race that reset.
 /// </summary>
-public static unsafe class GlxProbe
+public sealed unsafe class GlxProbe : IDisposable
 {
     private const int GlxXRenderable = 0x8012;
     private const int GlxDrawableType = 0x8010;
@@ -19,33 +22,74 @@ public static unsafe class GlxProbe
     private const int GlxContextProfileMask = 0x9126;
     private const int GlxContextCoreProfileBit = 0x1;
 
-    /// <summary>Null when a 3.3 context can be made, else one line for the user saying why not.</summary>
-    public static string? FindProblem()
+    // A server that is resetting because its last client just left is back within a few milliseconds.
+    private const int OpenAttempts = 40;
+    private const int OpenRetryMilliseconds = 25;
+
+    private readonly IntPtr x11;
+    private IntPtr display;
+
+    private GlxProbe(string? problem, IntPtr x11, IntPtr display)
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        Problem = problem;
+        this.x11 = x11;
+        this.display = display;
+    }
+
+    /// <summary>Null when a 3.3 context can be made, else one line for the user saying why not.</summary>
+    public string? Problem { get; }
+
+    /// <summary>Runs the check; dispose the result once the window is open (or has failed to open).</summary>
+    public static GlxProbe Run()
+    {
+        if (!OperatingSystem.IsLinux()) return new GlxProbe(null, IntPtr.Zero, IntPtr.Zero);
         // The bundled window library speaks X11 only; a Wayland session needs XWayland's DISPLAY.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return "No X11 display found; set DISPLAY (XWayland) or run under xvfb-run.";
+            return Failed("No X11 display found; set DISPLAY (XWayland) or run under xvfb-run.");
 
-        if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11)) return "Cannot open a window: libX11 is not installed.";
-        if (!NativeLibrary.TryLoad("libGL.so.1", out IntPtr gl)) return "No OpenGL: libGL is not installed (install Mesa, e.g. libgl1-mesa-dri libglx-mesa0).";
+        if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11)) return Failed("Cannot open a window: libX11 is not installed.");
+        if (!NativeLibrary.TryLoad("libGL.so.1", out IntPtr gl)) return Failed("No OpenGL: libGL is not installed (install Mesa, e.g. libgl1-mesa-dri libglx-mesa0).");
 
-        var openDisplay = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        IntPtr display = openDisplay(IntPtr.Zero);
-        if (display == IntPtr.Zero) return $"Cannot open display {Environment.GetEnvironmentVariable("DISPLAY")}; set DISPLAY or run under xvfb-run.";
+        IntPtr display = OpenDisplay(x11);
+        if (display == IntPtr.Zero) return Failed($"Cannot open display {Environment.GetEnvironmentVariable("DISPLAY")}; set DISPLAY or run under xvfb-run.");
 
         var setErrorHandler = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XSetErrorHandler");
         // X's default error handler ends the process; a refused context is only an answer here.
         IntPtr previous = setErrorHandler((IntPtr)(delegate* unmanaged<IntPtr, IntPtr, int>)&IgnoreXError);
+        string? problem;
         try
         {
-            return CanCreateCoreContext(x11, gl, display) ? null : "No OpenGL 3.3: the graphics driver offers no OpenGL 3.3 core context.";
+            problem = CanCreateCoreContext(x11, gl, display) ? null : "No OpenGL 3.3: the graphics driver offers no OpenGL 3.3 core context.";
         }
         finally
         {
             setErrorHandler(previous);
-            ((delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"))(display);
         }
+        return new GlxProbe(problem, x11, display);
+    }
+
+    public void Dispose()
+    {
+        if (display == IntPtr.Zero) return;
+        ((delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"))(display);
+        display = IntPtr.Zero;
+    }
+
+    private static GlxProbe Failed(string problem) => new(problem, IntPtr.Zero, IntPtr.Zero);
+
+    private static IntPtr OpenDisplay(IntPtr x11)
+    {
+        var openDisplay = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        IntPtr display = openDisplay(IntPtr.Zero);
+        if (display != IntPtr.Zero) return display;
+        // Xlib prints a refusal's reason each time; once is enough for the user.
+        using var quiet = new NativeStderrSilencer();
+        for (int attempt = 2; display == IntPtr.Zero && attempt <= OpenAttempts; attempt++)
+        {
+            Thread.Sleep(OpenRetryMilliseconds);
+            display = openDisplay(IntPtr.Zero);
+        }
+        return display;
     }
 
     private static bool CanCreateCoreContext(IntPtr x11, IntPtr gl, IntPtr display)

@@ -25,7 +25,7 @@ public static class Program
         {
             try
             {
-                script = InputScript.Load(scriptPath);
+                script = InputScript.Load(scriptPath, options.WindowWidth, options.WindowHeight);
             }
             catch (FormatException e)
             {

@@ -4,18 +4,20 @@ using Holdout.Engine;
 namespace Holdout.Content;
 
 /// <summary>
-/// Carries the weapon socket with the drawn body, so the weapon falls with the character instead of hanging in the
-/// air where the chest was.
+/// Keeps the weapon socket in the drawn body's right hand, so the weapon hangs at the side before the run, is held
+/// out while aiming and falls with the hand instead of hanging in the air where the chest was.
 /// </summary>
 public sealed class HeldWeaponPose : Behaviour
 {
     public CharacterVisual Visual { get; init; } = null!;
-    public Vector3 RestPosition { get; init; }
+
+    /// <summary>Where the socket sits from the hand's centre, in the weapon's own axes: the grip inside the fist.</summary>
+    public Vector3 Grip { get; init; }
 
     protected override void LateUpdate()
     {
-        var frame = CharacterPoser.BodyFrame(Visual.CurrentPose());
-        Transform.LocalPosition = Vector3.Transform(RestPosition, frame);
-        Transform.LocalRotation = Quaternion.CreateFromRotationMatrix(frame);
+        var hold = CharacterPoser.RightHandHold(Visual.CurrentPose());
+        Transform.LocalPosition = Vector3.Transform(Grip, hold);
+        Transform.LocalRotation = Quaternion.CreateFromRotationMatrix(hold);
     }
 }

@@ -28,7 +28,7 @@ public sealed class WeaponLineup
             CriticalHitChance = 16,
             criticalHitDamageMultiplier = 2,
             WeaponSFXKey = ShotSoundKeys.Pistol,
-            LeftHandGrabPos = new Vector3(0.12f, 1.3f, -0.55f),
+            LeftHandGrabPos = new Vector3(-0.09f, -0.08f, 0.02f),
             LeftHandGrabRot = new Vector3(0f, 0f, 0f),
         };
         Rifle = new BallisticWeaponDataSO
@@ -46,7 +46,7 @@ public sealed class WeaponLineup
             CriticalHitChance = 11,
             criticalHitDamageMultiplier = 3,
             WeaponSFXKey = ShotSoundKeys.Rifle,
-            LeftHandGrabPos = new Vector3(0.04f, 1.32f, -0.66f),
+            LeftHandGrabPos = new Vector3(0f, -0.06f, -0.25f),
             LeftHandGrabRot = new Vector3(0f, 0f, 0f),
         };
         Shotgun = new BallisticWeaponDataSO
@@ -64,7 +64,7 @@ public sealed class WeaponLineup
             CriticalHitChance = 9,
             criticalHitDamageMultiplier = 2,
             WeaponSFXKey = ShotSoundKeys.Shotgun,
-            LeftHandGrabPos = new Vector3(0.04f, 1.3f, -0.62f),
+            LeftHandGrabPos = new Vector3(0f, -0.06f, -0.25f),
             LeftHandGrabRot = new Vector3(0f, 0f, 0f),
         };
         RocketLauncher = new ExplosiveWeaponDataSO
@@ -82,7 +82,7 @@ public sealed class WeaponLineup
             CriticalHitChance = 6,
             criticalHitDamageMultiplier = 2,
             WeaponSFXKey = ShotSoundKeys.Rocket,
-            LeftHandGrabPos = new Vector3(0.12f, 1.5f, -0.42f),
+            LeftHandGrabPos = new Vector3(0f, 0f, -0.25f),
             LeftHandGrabRot = new Vector3(0f, 0f, 0f),
             ProjectileMoveSpeed = 11f,
             ProjectileRotateSpeed = 8f,

@@ -39,6 +39,7 @@ public static class IntroScene
             splashScreen = splash,
             splashCanvas = splashCanvas,
         });
+        AdManagerPlacement.Add();
     }
 
     private static void AddCamera()
@@ -57,6 +58,7 @@ public static class IntroScene
     /// </summary>
     private static (Canvas Canvas, Image Picture) AddSplash()
     {
+        // In window pixels, like the title clip it takes over from, so the words do not jump at the hand-over.
         var canvas = UiObject.CreateCanvas("Splash Canvas", sortOrder: 10);
         canvas.Enabled = false;
         Stretched("Splash Backdrop", canvas.Transform).AddComponent(new Image { Color = TitleCard.Backdrop, RaycastTarget = false });
@@ -96,15 +98,15 @@ public static class IntroScene
 
     private static (Canvas Canvas, Image Bar) AddLoadingScreen()
     {
-        var canvas = UiObject.CreateCanvas("Loading Canvas", sortOrder: 20);
+        var canvas = Parts.ScreenCanvas("Loading Canvas", sortOrder: 20);
         canvas.Enabled = false;
         var root = canvas.Transform;
         Stretched("Backdrop", root).AddComponent(new Image { Color = Night });
 
-        var label = UiObject.Create("Label", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(400, 40), new Vector2(0, -40));
-        label.AddComponent(new Text { Content = "LOADING", FontSize = 28, Bold = true, Color = White, RaycastTarget = false });
+        var label = UiObject.Create("Label", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(800, 80), new Vector2(0, -80));
+        label.AddComponent(new Text { Content = "LOADING", FontSize = 56, Bold = true, Color = White, RaycastTarget = false });
 
-        var back = UiObject.Create("Bar Back", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(360, 24), new Vector2(0, -90));
+        var back = UiObject.Create("Bar Back", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(720, 48), new Vector2(0, -180));
         back.AddComponent(new Image { Sprite = SpriteIds.RoundedRect, Color = BarBack, RaycastTarget = false });
         var fill = Stretched("Bar Fill", back.Transform).AddComponent(new Image
         {
@@ -123,13 +125,13 @@ public static class IntroScene
     /// <summary>Three dots on a turning hub, so the turn shows.</summary>
     private static void AddSpinner(Transform root)
     {
-        var hub = UiObject.Create("Spinner", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(80, 80), new Vector2(0, 60));
+        var hub = UiObject.Create("Spinner", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(160, 160), new Vector2(0, 120));
         hub.AddComponent(new Loader { speed = SpinnerDegreesPerSecond });
         for (var i = 0; i < 3; i++)
         {
             var angle = i * MathF.Tau / 3f;
-            var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 28f;
-            var dot = UiObject.Create("Dot", hub.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(18 - 4 * i, 18 - 4 * i), offset);
+            var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 56f;
+            var dot = UiObject.Create("Dot", hub.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(36 - 8 * i, 36 - 8 * i), offset);
             dot.AddComponent(new Image { Sprite = SpriteIds.Circle, Color = BarFill with { W = 1f - 0.3f * i }, RaycastTarget = false });
         }
     }

@@ -29,6 +29,17 @@ public static class Parts
         return unit.AddComponent(new UnitAudioManager { effectsSource = source, audioClipDB = sounds });
     }
 
+    /// <summary>
+    /// A screen canvas laid out in <see cref="CanvasScaler.PortraitReference"/> units (1080 x 1920) that scales with
+    /// the window, keeping the whole reference area in view in tall and wide windows alike.
+    /// </summary>
+    public static Canvas ScreenCanvas(string name, int sortOrder)
+    {
+        var canvas = UiObject.CreateCanvas(name, sortOrder);
+        canvas.GameObject.AddComponent(new CanvasScaler { ScreenMatchMode = ScreenMatchMode.Expand });
+        return canvas;
+    }
+
     /// <summary>A UI child filling its parent.</summary>
     public static GameObject Stretched(string name, Transform parent)
     {

@@ -7,7 +7,7 @@ namespace Holdout.Content;
 /// <summary>
 /// The player's character: a capsule mover with the controller, input, weapons and health on the root; the animator
 /// beside them so clip events reach the root's behaviours; the drawn body with the arm rig below; the weapon socket in
-/// the right hand and the health display over the head. The body turns toward the aim point while a target is locked.
+/// the right hand, carrying the left hand's grab target, and the health display over the head. The body turns toward the aim point while a target is locked.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -16,7 +16,9 @@ public static class PlayerTemplate
     public const float CapsuleRadius = 0.4f;
     public const float CapsuleHeight = 2f;
 
-    public static readonly Vector3 WeaponSocket = new(0.3f, 1.3f, -0.45f);
+    /// <summary>Where the socket starts, before the hand's pose first places it.</summary>
+    public static readonly Vector3 WeaponSocket = new(0.07f, 1.6f, -0.65f);
+    public static readonly Vector3 WeaponGrip = new(0f, 0.08f, 0f);
     public static readonly Vector3 HealthDisplayHeight = new(0f, 2.6f, 0f);
 
     public static readonly CharacterColors Colours = new(
@@ -45,12 +47,14 @@ public static class PlayerTemplate
 
         var body = Parts.Child(root, "Body", Vector3.Zero);
         var visual = body.AddComponent(new CharacterVisual { Colors = Colours });
-        var grabTarget = Parts.Child(body, "Left Hand Grab Target", assets.Weapons.Pistol.LeftHandGrabPos);
-        var grabHint = Parts.Child(body, "Left Hand Grab Hint", new Vector3(-0.6f, 1.1f, 0.2f));
-        var rig = body.AddComponent(new Rig { GrabTarget = grabTarget.Transform, Weight = 1f });
+        visual.StateMotions[PlayerAnimator.Aim] = CharacterMotion.Aim;
 
         var socket = Parts.Child(body, "Weapon Holder", WeaponSocket);
-        socket.AddComponent(new HeldWeaponPose { Visual = visual, RestPosition = WeaponSocket });
+        socket.AddComponent(new HeldWeaponPose { Visual = visual, Grip = WeaponGrip });
+        // On the weapon, so the left hand stays on it as the body leans and bobs.
+        var grabTarget = Parts.Child(socket, "Left Hand Grab Target", assets.Weapons.Pistol.LeftHandGrabPos);
+        var grabHint = Parts.Child(body, "Left Hand Grab Hint", new Vector3(-0.6f, 1.1f, 0.2f));
+        var rig = body.AddComponent(new Rig { GrabTarget = grabTarget.Transform, Weight = 1f });
         var holder = socket.AddComponent(new WeaponHolder { LeftHandGrabTarget = grabTarget.Transform, LeftHandGrabHint = grabHint.Transform });
 
         var aim = Parts.Child(root, "Aim Point", new Vector3(0f, 1.3f, -2f));

@@ -10,7 +10,7 @@ namespace Holdout.Content;
 /// </summary>
 public static class WeaponButtonTemplate
 {
-    public static readonly Vector2 Size = new(118f, 60f);
+    public static readonly Vector2 Size = new(236f, 120f);
 
     public static ObjectTemplate<WeaponSwitchButton> Build(GameAssets assets) => new("Weapon Button", root =>
     {
@@ -22,7 +22,7 @@ public static class WeaponButtonTemplate
         var button = root.AddComponent(new Button { TargetGraphic = image });
         var label = Parts.Stretched("Label", rect).AddComponent(new Text
         {
-            FontSize = 18f,
+            FontSize = 36f,
             Bold = true,
             Color = Palette.White,
             RaycastTarget = false,

@@ -38,12 +38,7 @@ internal sealed unsafe class BareLoop : IDisposable
         instances = Array.ConvertAll(byKind, list => list.ToArray());
 
         var discs = new List<Matrix4x4>();
-        foreach (ShadowBlob blob in frame.Shadows.Items)
-        {
-            var (outer, inner) = InstanceBatcher.ShadowDiscs(blob);
-            discs.Add(outer);
-            discs.Add(inner);
-        }
+        foreach (ShadowBlob blob in frame.Shadows.Items) discs.Add(InstanceBatcher.ShadowDisc(blob));
         shadows = discs.ToArray();
         billboards = frame.Billboards.Items.ToArray();
 

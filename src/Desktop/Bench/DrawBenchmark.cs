@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Holdout.Content;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Rendering;
+using Holdout.Engine;
 using Raylib_cs;
 
 namespace Holdout.Desktop.Bench;
@@ -23,7 +24,8 @@ internal static class DrawBenchmark
         string data = Path.Combine(Path.GetTempPath(), $"holdout-bench-{Environment.ProcessId}");
         try
         {
-            return DesktopApp.WithWindow(options, painter => Measure(painter, options, processStart, data));
+            using SaveFolder folder = SaveFolder.Open(data);
+            return DesktopApp.WithWindow(options, quitPass: null, painter => Measure(painter, options, processStart, folder));
         }
         finally
         {
@@ -31,11 +33,11 @@ internal static class DrawBenchmark
         }
     }
 
-    private static int Measure(FramePainter painter, DesktopOptions options, DateTime processStart, string dataDirectory)
+    private static int Measure(FramePainter painter, DesktopOptions options, DateTime processStart, SaveFolder dataFolder)
     {
         Raylib.SetTargetFPS(0);
         var game = new EngineGame(GameContent.BuildBenchCatalogue);
-        game.Start(new GameStartInfo(options.Seed ?? 1, dataDirectory, FixedStep: true));
+        game.Start(new GameStartInfo(options.Seed ?? 1, dataFolder, FixedStep: true));
         var list = new DrawList();
         var input = new ScriptedInput(new InputScript([], []), null);
         int frame = 0;

@@ -13,5 +13,7 @@ public sealed class InputScript
     public IReadOnlyList<InputScriptCommand> PointerCommands { get; }
     public IReadOnlyList<InputScriptCommand> KeyHolds { get; }
 
-    public static InputScript Load(string path) => InputScriptParser.Parse(File.ReadAllText(path));
+    /// <summary>Reads a script for a window of the given size; positions outside it are errors.</summary>
+    public static InputScript Load(string path, int windowWidth, int windowHeight) =>
+        InputScriptParser.Parse(File.ReadAllText(path), windowWidth, windowHeight);
 }

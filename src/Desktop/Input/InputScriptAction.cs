@@ -6,4 +6,7 @@ public enum InputScriptAction
     PointerMove,
     PointerUp,
     HoldKeys,
+    /// <summary>The window loses focus, as when the player switches away.</summary>
+    AppBackground,
+    AppForeground,
 }

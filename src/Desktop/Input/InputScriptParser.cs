@@ -11,12 +11,19 @@ namespace Holdout.Desktop.Input;
 /// frame 130 up                    finger lifts where it is
 /// frame 140 tap 270 400           down on frame 140, up on frame 141
 /// frame 200 hold-keys 1 0 until 400   joystick held at (1, 0) for frames 200..399
+/// frame 500 background            the window loses focus (the game is sent to the background)
+/// frame 520 foreground            the window gets its focus back
 /// </code>
+/// Positions must lie inside the window the script is played in.
 /// </summary>
 public static class InputScriptParser
 {
-    public static InputScript Parse(string text)
+    /// <summary>The last frame a command may name: a tap's release goes on the frame after it.</summary>
+    public const int MaxFrame = int.MaxValue - 1;
+
+    public static InputScript Parse(string text, int windowWidth, int windowHeight)
     {
+        var window = new ScreenRect(0, 0, windowWidth, windowHeight);
         var pointer = new List<InputScriptCommand>();
         var holds = new List<InputScriptCommand>();
         string[] lines = text.Split('\n');
@@ -29,7 +36,7 @@ public static class InputScriptParser
             if (words.Length == 0) continue;
             try
             {
-                ParseLine(words, pointer, holds);
+                ParseLine(words, window, pointer, holds);
             }
             catch (FormatException e)
             {
@@ -39,7 +46,7 @@ public static class InputScriptParser
         return new InputScript(pointer, holds);
     }
 
-    private static void ParseLine(string[] words, List<InputScriptCommand> pointer, List<InputScriptCommand> holds)
+    private static void ParseLine(string[] words, ScreenRect window, List<InputScriptCommand> pointer, List<InputScriptCommand> holds)
     {
         if (words.Length < 3 || words[0] != "frame")
             throw new FormatException("expected 'frame N COMMAND ...'");
@@ -49,11 +56,11 @@ public static class InputScriptParser
         {
             case "down":
                 Expect(words, 5, "down X Y");
-                pointer.Add(new InputScriptCommand(frame, InputScriptAction.PointerDown, Point(words[3], words[4])));
+                pointer.Add(new InputScriptCommand(frame, InputScriptAction.PointerDown, Point(words[3], words[4], window)));
                 break;
             case "move":
                 Expect(words, 5, "move X Y");
-                pointer.Add(new InputScriptCommand(frame, InputScriptAction.PointerMove, Point(words[3], words[4])));
+                pointer.Add(new InputScriptCommand(frame, InputScriptAction.PointerMove, Point(words[3], words[4], window)));
                 break;
             case "up":
                 Expect(words, 3, "up");
@@ -61,7 +68,7 @@ public static class InputScriptParser
                 break;
             case "tap":
                 Expect(words, 5, "tap X Y");
-                Vector2 at = Point(words[3], words[4]);
+                Vector2 at = Point(words[3], words[4], window);
                 pointer.Add(new InputScriptCommand(frame, InputScriptAction.PointerDown, at));
                 pointer.Add(new InputScriptCommand(frame + 1, InputScriptAction.PointerUp, at));
                 break;
@@ -73,8 +80,16 @@ public static class InputScriptParser
                 Vector2 axis = KeyAxis.Normalised(Number(words[3]), Number(words[4]));
                 holds.Add(new InputScriptCommand(frame, InputScriptAction.HoldKeys, axis, until));
                 break;
+            case "background":
+                Expect(words, 3, "background");
+                pointer.Add(new InputScriptCommand(frame, InputScriptAction.AppBackground, Vector2.Zero));
+                break;
+            case "foreground":
+                Expect(words, 3, "foreground");
+                pointer.Add(new InputScriptCommand(frame, InputScriptAction.AppForeground, Vector2.Zero));
+                break;
             default:
-                throw new FormatException($"unknown command '{command}' (down, move, up, tap, hold-keys)");
+                throw new FormatException($"unknown command '{command}' (down, move, up, tap, hold-keys, background, foreground)");
         }
     }
 
@@ -85,10 +100,13 @@ public static class InputScriptParser
 
     private static int Frame(string word)
     {
-        if (!int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
-            throw new FormatException($"'{word}' is not a frame number");
+        if (!word.All(char.IsAsciiDigit)) throw new FormatException($"'{word}' is not a frame number");
+        if (!int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame > MaxFrame)
+            throw new FormatException(TooLarge(word));
         return frame;
     }
+
+    private static string TooLarge(string word) => $"frame number {word} is too large (at most {MaxFrame})";
 
     private static float Number(string word)
     {
@@ -97,5 +115,11 @@ public static class InputScriptParser
         return value;
     }
 
-    private static Vector2 Point(string x, string y) => new(Number(x), Number(y));
+    private static Vector2 Point(string x, string y, ScreenRect window)
+    {
+        var point = new Vector2(Number(x), Number(y));
+        if (!window.Contains(point))
+            throw new FormatException($"position ({x}, {y}) is outside the {window.Width}x{window.Height} window");
+        return point;
+    }
 }

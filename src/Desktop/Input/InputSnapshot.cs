@@ -25,6 +25,9 @@ public readonly struct InputSnapshot
     /// <summary>Joystick axis from WASD / arrow keys (or the script), each component -1..1, length at most 1.</summary>
     public Vector2 KeyAxis { get; init; }
 
+    /// <summary>The window has lost its focus or is minimised: the app is in the background.</summary>
+    public bool InBackground { get; init; }
+
     public int WindowWidth { get; init; }
     public int WindowHeight { get; init; }
 

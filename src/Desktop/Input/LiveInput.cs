@@ -20,6 +20,7 @@ public sealed class LiveInput(ScreenRect? safeArea) : IInputSource
             PointerPosition = new Vector2(mouse.X, height - mouse.Y),
             KeyAxis = KeyAxis.Normalised(Direction(KeyboardKey.D, KeyboardKey.Right, KeyboardKey.A, KeyboardKey.Left),
                 Direction(KeyboardKey.W, KeyboardKey.Up, KeyboardKey.S, KeyboardKey.Down)),
+            InBackground = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized(),
             WindowWidth = width,
             WindowHeight = height,
             SafeArea = safeArea ?? new ScreenRect(0, 0, width, height),

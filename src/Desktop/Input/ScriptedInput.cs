@@ -12,6 +12,7 @@ public sealed class ScriptedInput(InputScript script, ScreenRect? safeArea) : II
     private int nextPointerCommand;
     private bool pointerHeld;
     private Vector2 pointerPosition;
+    private bool inBackground;
 
     public InputSnapshot Sample(int frame)
     {
@@ -35,6 +36,12 @@ public sealed class ScriptedInput(InputScript script, ScreenRect? safeArea) : II
                     wentUp |= pointerHeld;
                     pointerHeld = false;
                     break;
+                case InputScriptAction.AppBackground:
+                    inBackground = true;
+                    break;
+                case InputScriptAction.AppForeground:
+                    inBackground = false;
+                    break;
             }
         }
 
@@ -48,6 +55,7 @@ public sealed class ScriptedInput(InputScript script, ScreenRect? safeArea) : II
             PointerWentUp = wentUp,
             PointerPosition = pointerPosition,
             KeyAxis = HeldAxis(frame),
+            InBackground = inBackground,
             WindowWidth = width,
             WindowHeight = height,
             SafeArea = safeArea ?? new ScreenRect(0, 0, width, height),

@@ -6,7 +6,7 @@ namespace Holdout.Desktop.Rendering;
 /// <summary>
 /// Everything one frame draws, as plain data. Filled after the frame's updates, read by the
 /// <see cref="FramePainter"/>, cleared before the next frame. Draw order: meshes, shadow blobs, sprites, billboards,
-/// world-space UI (anchored, then projected), video frames, then screen items in the order they were added.
+/// world-space UI (anchored, then projected), video frames, screen items in the order they were added, then the ad overlay.
 /// </summary>
 public sealed class DrawList
 {
@@ -28,6 +28,8 @@ public sealed class DrawList
     /// <summary>Frames of playing videos, over the world and under the screen canvases.</summary>
     public DrawBuffer<ScreenItem> Video { get; } = new(16);
     public DrawBuffer<ScreenItem> Screen { get; } = new(64);
+    /// <summary>Test ads: banners, a full-screen ad, the inspector; over everything.</summary>
+    public DrawBuffer<ScreenItem> Overlay { get; } = new(32);
 
     public void AddMesh(MeshKind mesh, in Matrix4x4 world, Vector4 color) => Meshes.Add(new MeshInstance(mesh, world, color));
 
@@ -48,5 +50,6 @@ public sealed class DrawList
         ProjectedUi.Clear();
         Video.Clear();
         Screen.Clear();
+        Overlay.Clear();
     }
 }

@@ -73,6 +73,8 @@ public sealed class FramePainter : IDisposable
             screen.Draw(item, Vector2.Zero, height);
         foreach (ref readonly ScreenItem item in list.Screen.Items)
             screen.Draw(item, Vector2.Zero, height);
+        foreach (ref readonly ScreenItem item in list.Overlay.Items)
+            screen.Draw(item, Vector2.Zero, height);
     }
 
     private void DrawWorldUi(ReadOnlySpan<WorldUiItem> items, Camera3D camera, int width, int height)

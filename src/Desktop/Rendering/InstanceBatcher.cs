@@ -37,21 +37,16 @@ internal sealed unsafe class InstanceBatcher
     }
 
     /// <summary>
-    /// Two stacked discs per blob, the inner one smaller, so the centre is darker than the rim. Drawn without
-    /// writing depth so blobs never hide each other; the caller sets the shader to unlit.
+    /// One disc per blob, which the shader fades from its centre to its rim. Drawn without writing depth so blobs
+    /// never hide each other; the caller sets the shader to unlit.
     /// </summary>
     public void DrawShadows(ReadOnlySpan<ShadowBlob> shadows, Mesh disc, Material material)
     {
         if (shadows.IsEmpty) return;
-        int needed = shadows.Length * 2;
-        if (shadowTransforms.Length < needed) shadowTransforms = new Matrix4x4[Math.Max(needed, shadowTransforms.Length * 2)];
+        if (shadowTransforms.Length < shadows.Length) shadowTransforms = new Matrix4x4[Math.Max(shadows.Length, shadowTransforms.Length * 2)];
 
         int count = 0;
-        foreach (ref readonly ShadowBlob blob in shadows)
-        {
-            (shadowTransforms[count], shadowTransforms[count + 1]) = ShadowDiscs(blob);
-            count += 2;
-        }
+        foreach (ref readonly ShadowBlob blob in shadows) shadowTransforms[count++] = ShadowDisc(blob);
 
         Rlgl.DisableDepthMask();
         fixed (Matrix4x4* first = shadowTransforms)
@@ -59,16 +54,14 @@ internal sealed unsafe class InstanceBatcher
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>The packed outer and inner disc of one blob.</summary>
-    public static (Matrix4x4 Outer, Matrix4x4 Inner) ShadowDiscs(in ShadowBlob blob)
+    /// <summary>The packed disc of one blob.</summary>
+    public static Matrix4x4 ShadowDisc(in ShadowBlob blob)
     {
         // Lifted a little off the ground so the disc never fights the ground for depth.
         Vector3 at = blob.GroundPoint + new Vector3(0, 0.02f, 0);
-        var colour = new Vector4(0, 0, 0, Math.Clamp(blob.Opacity, 0, 1) * 0.5f);
-        float outer = blob.Radius * 2;
-        float inner = outer * 0.7f;
-        return (Pack(Matrix4x4.CreateScale(outer, 1, outer) * Matrix4x4.CreateTranslation(at), colour),
-            Pack(Matrix4x4.CreateScale(inner, 1, inner) * Matrix4x4.CreateTranslation(at + new Vector3(0, 0.002f, 0)), colour));
+        var colour = new Vector4(0, 0, 0, Math.Clamp(blob.Opacity, 0, 1));
+        float diameter = blob.Radius * 2;
+        return Pack(Matrix4x4.CreateScale(diameter, 1, diameter) * Matrix4x4.CreateTranslation(at), colour);
     }
 
     /// <summary>Puts the colour in the (unused) last column and transposes into Raylib's layout, as the shader reads it.</summary>

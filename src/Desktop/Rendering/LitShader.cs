@@ -15,10 +15,12 @@ public sealed unsafe class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        out vec2 fragTexCoord;
         out vec4 fragColor;
         void main()
         {
@@ -31,6 +33,7 @@ public sealed unsafe class LitShader : IDisposable
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            fragTexCoord = vertexTexCoord;
             gl_Position = mvp * world;
         }
         """;
@@ -40,6 +43,7 @@ public sealed unsafe class LitShader : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
+        in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform vec3 ambientColor;
         uniform vec3 sunDirection;
@@ -51,7 +55,13 @@ public sealed unsafe class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            if (unlit != 0) { finalColor = fragColor; return; }
+            if (unlit != 0)
+            {
+                // A blob shadow: darkest in the middle, fading smoothly to nothing at the disc's rim.
+                float rim = length(fragTexCoord - vec2(0.5)) * 2.0;
+                finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - smoothstep(0.2, 1.0, rim)));
+                return;
+            }
             vec3 normal = normalize(fragNormal);
             vec3 light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
             for (int i = 0; i < pointCount; i++)
@@ -124,7 +134,7 @@ public sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValueV(Shader, pointColorLocation, pointColor, ShaderUniformDataType.Vec3, DrawList.MaxPointLights);
     }
 
-    /// <summary>Unlit draws use the instance colour as it is (blob shadows).</summary>
+    /// <summary>Unlit draws are blob shadows: the instance colour, fading out from the centre of the disc to its rim.</summary>
     public void SetUnlit(bool unlit) =>
         Raylib.SetShaderValue(Shader, unlitLocation, unlit ? 1 : 0, ShaderUniformDataType.Int);
 

@@ -21,6 +21,7 @@ public sealed class SceneDrawer
     private readonly World _world;
     private readonly CharacterPart[] _parts = new CharacterPart[CharacterPoser.PartCount];
     private readonly UiCollector _ui = new();
+    private readonly AdOverlayDrawer _ads = new();
     private readonly VideoFrameDrawers _videoDrawers;
 
     public SceneDrawer(World world, VideoFrameDrawers? videoDrawers = null)
@@ -52,6 +53,7 @@ public sealed class SceneDrawer
         _ui.Collect(_world, list);
         DrawIndicators(list);
         DrawVideos(list);
+        _ads.Draw(_world, list.Overlay);
     }
 
     private static void SetCamera(DrawList list, Camera camera)

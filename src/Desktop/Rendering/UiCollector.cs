@@ -47,8 +47,9 @@ internal sealed class UiCollector
                     output.Add(ImageItem(image, area, colour));
                     break;
                 case Text text when text.Content.Length > 0:
+                    // Text grows with its rectangle: a canvas scaler, a scale tween or a projected canvas.
                     float localHeight = rect.Rect.Height;
-                    float scale = projected && localHeight > 0 ? onScreen.Height / localHeight : 1;
+                    float scale = localHeight > 0 ? onScreen.Height / localHeight : 1;
                     output.Add(TextItem(text, area, colour, scale));
                     break;
             }

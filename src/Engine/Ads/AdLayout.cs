@@ -12,7 +12,10 @@ public static class AdLayout
     private const float Margin = 16f;
     private const float InspectorInset = 24f;
 
-    /// <summary>Ads grow and shrink with the window as the UI does: 1 at the default portrait window.</summary>
+    /// <summary>
+    /// Ads grow and shrink with the window as the game's canvases do (they keep their whole reference area in view):
+    /// 1 at the default portrait window.
+    /// </summary>
     public static float Scale(in InputState screen) =>
         MathF.Max(0.25f, MathF.Min(screen.ScreenWidth / ReferenceWidth, screen.ScreenHeight / ReferenceHeight));
 

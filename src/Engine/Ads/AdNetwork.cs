@@ -54,8 +54,23 @@ public sealed class AdNetwork
     /// <summary>Read from <c>ads.json</c> in the data folder on first use, unless code has set them first.</summary>
     public AdSettings Settings
     {
-        get => _settings ??= AdSettingsReader.ReadFile(Path.Combine(_world.DataDirectory ?? KeyValueStore.DefaultDirectory(), AdSettings.FileName), _world.Messages);
+        get => _settings ??= ReadSettings();
         set => _settings = value;
+    }
+
+    private AdSettings ReadSettings()
+    {
+        string folder;
+        try
+        {
+            folder = _world.DataDirectory ?? KeyValueStore.DefaultDirectory();
+        }
+        catch (InvalidOperationException)
+        {
+            // No data folder at all: the save store says so; the ads keep their defaults.
+            return new AdSettings();
+        }
+        return AdSettingsReader.ReadFile(Path.Combine(folder, AdSettings.FileName), _world.Messages);
     }
 
     /// <summary>Banner views made and not destroyed; the loaded ones are on screen.</summary>
@@ -277,12 +292,16 @@ public sealed class AdNetwork
         RunDue();
         RecordBannerImpressions();
         if (Showing is { } showing) UpdateShowing(showing);
-        else if (_tapPending && _inspectorDone is { } done && AdLayout.InspectorClose(_world.Input).Contains(_tap))
-        {
-            _inspectorDone = null;
-            Dispatch(() => done(null), "ad inspector");
-        }
+        else if (_tapPending && InspectorOpen && AdLayout.InspectorClose(_world.Input).Contains(_tap)) CloseInspector();
         _tapPending = false;
+    }
+
+    // Its own method: the closure would otherwise be made on every update.
+    private void CloseInspector()
+    {
+        var done = _inspectorDone!;
+        _inspectorDone = null;
+        Dispatch(() => done(null), "ad inspector");
     }
 
     private void UpdateShowing(AdShowing showing)
@@ -366,16 +385,20 @@ public sealed class AdNetwork
 
     private void Schedule(double due, Action call, string during) => _scheduled.Add(new ScheduledAdCall(due, _sequence++, call, during));
 
-    /// <summary>Runs, in order of due time, what was scheduled before this update and is due; later additions wait.</summary>
+    /// <summary>Runs, in order of due time, what was scheduled before this update and is due; what those calls schedule waits.</summary>
     private void RunDue()
     {
         if (_scheduled.Count == 0) return;
         var now = Now;
-        var limit = _sequence;
+        var kept = 0;
         for (var i = 0; i < _scheduled.Count; i++)
-            if (_scheduled[i].Due <= now && _scheduled[i].Sequence < limit) _due.Add(_scheduled[i]);
+        {
+            var call = _scheduled[i];
+            if (call.Due <= now) _due.Add(call);
+            else _scheduled[kept++] = call;
+        }
         if (_due.Count == 0) return;
-        _scheduled.RemoveAll(call => call.Due <= now && call.Sequence < limit);
+        _scheduled.RemoveRange(kept, _scheduled.Count - kept);
         _due.Sort(ByDue);
         foreach (var call in _due) Dispatch(call.Call, call.During);
         _due.Clear();
@@ -390,6 +413,11 @@ public sealed class AdNetwork
             catch (Exception exception) { _world.Errors.Report(exception, call.Target, during); }
             return;
         }
+        DispatchOnWorker(call, during);
+    }
+
+    private void DispatchOnWorker(Action call, string during)
+    {
         Exception? failure = null;
         var worker = new Thread(() =>
         {

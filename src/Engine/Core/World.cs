@@ -11,6 +11,7 @@ public sealed class World
 
     internal InputState InputFrame;
     private KeyValueStore? _store;
+    private bool _opensFolderOnFirstUse;
     private AdNetwork? _ads;
 
     public World(int seed = 0)
@@ -92,13 +93,45 @@ public sealed class World
     /// <summary>Folder of the save file; null means the user's data folder.</summary>
     public string? DataDirectory { get; set; }
 
-    public KeyValueStore Store => _store ??= new KeyValueStore(DataDirectory ?? KeyValueStore.DefaultDirectory(), Messages.Output);
+    public KeyValueStore Store => _store ??= OpenStore();
+
+    /// <summary>The locked folder this world saves into, when it opened one; kept here so the lock lives as long as the world.</summary>
+    public SaveFolder? SaveFolder { get; private set; }
+
+    /// <summary>Saves into this folder, holding its lock, for the world's life; a problem with the folder or its save is said now.</summary>
+    public void UseSaveFolder(SaveFolder folder)
+    {
+        SaveFolder = folder;
+        DataDirectory = folder.Path;
+        _store = folder.OpenStore(Messages.Output);
+    }
+
+    /// <summary>The first use of the store opens <see cref="DataDirectory"/> as a locked save folder, so idle worlds touch no disk.</summary>
+    internal void OpenSaveFolderOnFirstUse() => _opensFolderOnFirstUse = true;
+
+    private KeyValueStore OpenStore()
+    {
+        if (_opensFolderOnFirstUse)
+        {
+            UseSaveFolder(SaveFolder.Open(DataDirectory));
+            return _store!;
+        }
+        if (DataDirectory is not null) return new KeyValueStore(DataDirectory, Messages.Output);
+        try
+        {
+            return new KeyValueStore(KeyValueStore.DefaultDirectory(), Messages.Output);
+        }
+        catch (InvalidOperationException error)
+        {
+            return KeyValueStore.InMemory(error.Message, Messages.Output);
+        }
+    }
 
     /// <summary>The stand-in ad network, made on first use (its settings file is read then).</summary>
     public AdNetwork Ads => _ads ??= new AdNetwork(this);
 
-    /// <summary>The ad network if anything has used it; the frame skips it otherwise.</summary>
-    internal AdNetwork? AdsInUse => _ads;
+    /// <summary>The ad network if anything has used it; the frame and the window skip it otherwise.</summary>
+    public AdNetwork? AdsInUse => _ads;
 
     public void MakeCurrent()
     {

@@ -14,8 +14,10 @@ public sealed class HeadlessHost
 
     public HeadlessHost(SceneCatalogue? catalogue = null, int seed = 1, float step = 1f / 60f, int width = 540, int height = 960, string? dataDirectory = null)
     {
-        // Never the player's own save: a host without a folder gets a fresh one of its own.
+        // Never the player's own save: a host without a folder gets a fresh one of its own, locked as a game locks its
+        // folder. A folder handed in belongs to the test, which may play several runs of the game on it in turn.
         World = new World(seed) { DataDirectory = dataDirectory ?? FreshDataDirectory() };
+        if (dataDirectory is null) World.OpenSaveFolderOnFirstUse();
         World.Log.Output = TextWriter.Null;
         if (catalogue is not null) World.Scenes.Catalogue = catalogue;
         Step = step;

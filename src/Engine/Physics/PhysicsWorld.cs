@@ -61,21 +61,21 @@ public sealed class PhysicsWorld
 
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = Layers.AllMask, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
     {
-        Collect(PhysicsShape.Box(center, halfExtents, orientation), layerMask, query);
+        Overlaps(PhysicsShape.Box(center, halfExtents, orientation), layerMask, query);
         return _results.ToArray();
     }
 
     public int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion orientation, int layerMask = Layers.AllMask, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
     {
         RequireBuffer(results);
-        Collect(PhysicsShape.Box(center, halfExtents, orientation), layerMask, query);
+        Overlaps(PhysicsShape.Box(center, halfExtents, orientation), layerMask, query);
         return CopyResults(results);
     }
 
     public Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = Layers.AllMask, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
     {
         RequireRadius(radius);
-        Collect(PhysicsShape.Sphere(position, radius), layerMask, query);
+        Overlaps(PhysicsShape.Sphere(position, radius), layerMask, query);
         return _results.ToArray();
     }
 
@@ -83,19 +83,19 @@ public sealed class PhysicsWorld
     {
         RequireBuffer(results);
         RequireRadius(radius);
-        Collect(PhysicsShape.Sphere(position, radius), layerMask, query);
+        Overlaps(PhysicsShape.Sphere(position, radius), layerMask, query);
         return CopyResults(results);
     }
 
     public bool CheckSphere(Vector3 position, float radius, int layerMask = Layers.AllMask, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
     {
         RequireRadius(radius);
-        return Any(PhysicsShape.Sphere(position, radius), layerMask, query);
+        return Overlaps(PhysicsShape.Sphere(position, radius), layerMask, query, stopAtFirst: true);
     }
 
     public bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = Layers.AllMask, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
     {
-        return Any(PhysicsShape.Box(center, halfExtents, orientation), layerMask, query);
+        return Overlaps(PhysicsShape.Box(center, halfExtents, orientation), layerMask, query, stopAtFirst: true);
     }
 
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>; rays starting inside a collider don't hit it.</summary>
@@ -267,27 +267,24 @@ public sealed class PhysicsWorld
     private static bool Accepts(Collider collider, int layerMask, bool hitTriggers) =>
         (hitTriggers || !collider.IsTrigger) && Layers.InMask(collider.GameObject.Layer, layerMask);
 
-    private void Collect(in PhysicsShape shape, int layerMask, QueryTriggerInteraction query)
+    /// <summary>
+    /// Fills the results with the accepted colliders that overlap the shape, in registration order; asked only whether
+    /// any does, stops at the first. True when one does.
+    /// </summary>
+    private bool Overlaps(in PhysicsShape shape, int layerMask, QueryTriggerInteraction query, bool stopAtFirst = false)
     {
         var hitTriggers = HitsTriggers(query);
         var bounds = shape.Bounds;
         Gather(bounds, _candidates);
         _results.Clear();
         foreach (var candidate in _candidates)
-            if (Accepts(candidate, layerMask, hitTriggers) && candidate.bounds.Intersects(bounds) && ShapeGeometry.Overlaps(candidate.shape, shape))
-                _results.Add(candidate);
+        {
+            if (!Accepts(candidate, layerMask, hitTriggers) || !candidate.bounds.Intersects(bounds) || !ShapeGeometry.Overlaps(candidate.shape, shape)) continue;
+            if (stopAtFirst) return true;
+            _results.Add(candidate);
+        }
         if (_results.Count > 1) _results.Sort(ByRegistration);
-    }
-
-    private bool Any(in PhysicsShape shape, int layerMask, QueryTriggerInteraction query)
-    {
-        var hitTriggers = HitsTriggers(query);
-        var bounds = shape.Bounds;
-        Gather(bounds, _candidates);
-        foreach (var candidate in _candidates)
-            if (Accepts(candidate, layerMask, hitTriggers) && candidate.bounds.Intersects(bounds) && ShapeGeometry.Overlaps(candidate.shape, shape))
-                return true;
-        return false;
+        return _results.Count > 0;
     }
 
     private int CopyResults(Collider[] buffer)

@@ -8,4 +8,8 @@ public enum CharacterMotion
     Attack,
     Death,
     Victory,
+    /// <summary>Arms out in front, the right hand holding a weapon level.</summary>
+    Aim,
+    /// <summary>A flinch from a blow.</summary>
+    Impact,
 }

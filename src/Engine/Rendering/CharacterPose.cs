@@ -17,6 +17,8 @@ public struct CharacterPose
     public float Fall;
     /// <summary>Height of the whole body above its feet's rest position.</summary>
     public float Lift;
+    /// <summary>Length of the left arm when a reach has stretched it; 0 keeps the usual length.</summary>
+    public float LeftArmLength;
 
     public static CharacterPose Rest => new()
     {

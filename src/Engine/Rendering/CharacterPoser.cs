@@ -8,11 +8,11 @@ namespace Holdout.Engine;
 /// </summary>
 public static class CharacterPoser
 {
-    public const int PartCount = 9;
+    public const int PartCount = 12;
     public const float HipHeight = 0.85f;
     public const float LegLength = 0.85f;
     public const float ShoulderHeight = 1.55f;
-    public const float ShoulderHalfWidth = 0.36f;
+    public const float ShoulderHalfWidth = 0.33f;
     public const float ArmLength = 0.7f;
     public const float HeadHeight = 1.92f;
 
@@ -22,6 +22,18 @@ public static class CharacterPoser
     private const float HandSize = 0.2f;
     private const float HeadSize = 0.46f;
     private const float TorsoHeight = 1.25f;
+    private const float ShoulderSize = 0.21f;
+    private const float EyeSize = 0.085f;
+    private const float EyeHalfSpacing = 0.095f;
+    private const float EyeLift = 0.04f;
+    /// <summary>A reaching arm stretches or shortens this far, for want of an elbow.</summary>
+    private const float MinReach = 0.5f, MaxReach = 1f;
+
+    /// <summary>
+    /// The right arm holding a weapon out: forward, level, turned in toward the chest's middle so the left hand can
+    /// meet it. A held weapon points straight ahead in this pose.
+    /// </summary>
+    public static readonly Quaternion AimRightArm = Yaw(22) * Pitch(88);
 
     /// <summary>The pose of a motion; looping motions repeat each whole unit of <paramref name="normalizedTime"/>.</summary>
     public static CharacterPose Evaluate(CharacterMotion motion, float normalizedTime)
@@ -61,9 +73,11 @@ public static class CharacterPoser
             {
                 float fall = 1 - (1 - once) * (1 - once);
                 pose.Fall = fall;
-                pose.LeftArm = Pitch(-70 * fall) * Roll(-30 * fall);
-                pose.RightArm = Pitch(-70 * fall) * Roll(30 * fall);
-                pose.LeftLeg = Pitch(10 * fall);
+                // Arms fling out to the sides, so lying down they rest on the ground beside the body, not in it.
+                pose.LeftArm = Roll(-75 * fall);
+                pose.RightArm = Roll(75 * fall);
+                pose.LeftLeg = Pitch(10 * fall) * Roll(-8 * fall);
+                pose.RightLeg = Roll(8 * fall);
                 break;
             }
             case CharacterMotion.Victory:
@@ -72,6 +86,22 @@ public static class CharacterPoser
                 pose.LeftArm = Roll(25) * Pitch(160 + wave);
                 pose.RightArm = Roll(-25) * Pitch(160 - wave);
                 pose.Lift = 0.15f * MathF.Abs(MathF.Sin(loop * MathF.Tau));
+                break;
+            }
+            case CharacterMotion.Aim:
+            {
+                pose.RightArm = AimRightArm;
+                pose.LeftArm = Yaw(-40) * Pitch(75);
+                break;
+            }
+            case CharacterMotion.Impact:
+            {
+                // Knocked back at once, then back upright.
+                float jolt = once < 0.2f ? Smooth(once / 0.2f) : 1 - Smooth((once - 0.2f) / 0.8f);
+                pose.Lean = -14 * jolt * MathX.Deg2Rad;
+                pose.LeftArm = Pitch(25 * jolt) * Roll(-20 * jolt);
+                pose.RightArm = Pitch(25 * jolt) * Roll(20 * jolt);
+                pose.LeftLeg = Pitch(-8 * jolt);
                 break;
             }
             default:
@@ -115,6 +145,8 @@ public static class CharacterPoser
         Vector3 aim = Vector3.Normalize(Vector3.Lerp(rest, Vector3.Normalize(toTarget), weight));
         if (aim.LengthSquared() < 1e-8f) return;
         pose.LeftArm = FromTo(-Vector3.UnitY, aim);
+        float reach = Math.Clamp(toTarget.Length(), MinReach, MaxReach);
+        pose.LeftArmLength = ArmLength + (reach - ArmLength) * weight;
     }
 
     /// <summary>
@@ -125,24 +157,42 @@ public static class CharacterPoser
     {
         Matrix4x4 body = WholeBody(pose);
         Matrix4x4 upper = UpperBody(pose);
+        float leftLength = LeftArmLength(pose);
 
         int n = 0;
         parts[n++] = Limb(MeshKind.Cylinder, LegThickness, LegLength, pose.LeftLeg, new Vector3(-HipHalfWidth, HipHeight, 0), body, colors.Legs);
         parts[n++] = Limb(MeshKind.Cylinder, LegThickness, LegLength, pose.RightLeg, new Vector3(HipHalfWidth, HipHeight, 0), body, colors.Legs);
         parts[n++] = new CharacterPart(MeshKind.Capsule,
-            Matrix4x4.CreateScale(0.55f, 0.4f, 0.34f) * Matrix4x4.CreateTranslation(0, TorsoHeight, 0) * upper, colors.Body);
+            Matrix4x4.CreateScale(0.6f, 0.42f, 0.36f) * Matrix4x4.CreateTranslation(0, TorsoHeight, 0) * upper, colors.Body);
         parts[n++] = new CharacterPart(MeshKind.Sphere,
             Matrix4x4.CreateScale(HeadSize) * Matrix4x4.CreateTranslation(0, HeadHeight, 0) * upper, colors.Head);
-        parts[n++] = new CharacterPart(MeshKind.Cube,
-            Matrix4x4.CreateScale(0.3f, 0.09f, 0.08f) * Matrix4x4.CreateTranslation(0, HeadHeight + 0.03f, -HeadSize / 2 + 0.02f) * upper, colors.Accent);
+        parts[n++] = Eye(-1, upper, colors.Accent);
         var leftShoulder = new Vector3(-ShoulderHalfWidth, ShoulderHeight, 0);
         var rightShoulder = new Vector3(ShoulderHalfWidth, ShoulderHeight, 0);
-        parts[n++] = Limb(MeshKind.Cylinder, ArmThickness, ArmLength, pose.LeftArm, leftShoulder, upper, colors.Arms);
+        parts[n++] = Limb(MeshKind.Cylinder, ArmThickness, leftLength, pose.LeftArm, leftShoulder, upper, colors.Arms);
         parts[n++] = Limb(MeshKind.Cylinder, ArmThickness, ArmLength, pose.RightArm, rightShoulder, upper, colors.Arms);
-        parts[n++] = Hand(pose.LeftArm, leftShoulder, upper, colors.Head);
-        parts[n++] = Hand(pose.RightArm, rightShoulder, upper, colors.Head);
+        parts[n++] = Hand(pose.LeftArm, leftShoulder, leftLength, upper, colors.Head);
+        parts[n++] = Hand(pose.RightArm, rightShoulder, ArmLength, upper, colors.Head);
+        // Round shoulders join the arms to the torso whichever way they swing.
+        parts[n++] = new CharacterPart(MeshKind.Sphere,
+            Matrix4x4.CreateScale(ShoulderSize) * Matrix4x4.CreateTranslation(leftShoulder) * upper, colors.Arms);
+        parts[n++] = new CharacterPart(MeshKind.Sphere,
+            Matrix4x4.CreateScale(ShoulderSize) * Matrix4x4.CreateTranslation(rightShoulder) * upper, colors.Arms);
+        parts[n++] = Eye(1, upper, colors.Accent);
         return n;
     }
+
+    /// <summary>
+    /// Where a weapon held in the right hand sits, in the character's local space: at the hand, turned with the arm,
+    /// pointing straight ahead when the arm is in <see cref="AimRightArm"/>. So the weapon stays in the hand in every
+    /// pose, hanging at the side, swinging, falling.
+    /// </summary>
+    public static Matrix4x4 RightHandHold(in CharacterPose pose) =>
+        Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(AimRightArm)) * Matrix4x4.CreateTranslation(0, -ArmLength, 0)
+        * Matrix4x4.CreateFromQuaternion(pose.RightArm) * Matrix4x4.CreateTranslation(ShoulderHalfWidth, ShoulderHeight, 0) * UpperBody(pose);
+
+    /// <summary>Where the right hand ends up in the character's local space.</summary>
+    public static Vector3 RightHandPosition(in CharacterPose pose) => RightHandHold(pose).Translation;
 
     /// <summary>Centre of the body's blob shadow in local space: under the feet standing, under the torso lying down.</summary>
     public static Vector3 ShadowCentre(in CharacterPose pose) => new(0, 0, pose.Fall * 0.9f);
@@ -175,13 +225,28 @@ public static class CharacterPoser
             * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(pivot) * parent,
             color);
 
-    private static CharacterPart Hand(Quaternion turn, Vector3 shoulder, in Matrix4x4 parent, Vector4 color) =>
+    private static CharacterPart Hand(Quaternion turn, Vector3 shoulder, float armLength, in Matrix4x4 parent, Vector4 color) =>
         new(MeshKind.Sphere,
-            Matrix4x4.CreateScale(HandSize) * Matrix4x4.CreateTranslation(0, -ArmLength, 0)
+            Matrix4x4.CreateScale(HandSize) * Matrix4x4.CreateTranslation(0, -armLength, 0)
             * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(shoulder) * parent,
             color);
 
+    /// <summary>One eye on the front of the head, a little above its middle; -1 the left one, 1 the right.</summary>
+    private static CharacterPart Eye(int side, in Matrix4x4 upper, Vector4 color)
+    {
+        float x = side * EyeHalfSpacing;
+        float radius = HeadSize / 2;
+        // Half sunk into the head's surface.
+        float z = -MathF.Sqrt(radius * radius - x * x - EyeLift * EyeLift) + EyeSize * 0.2f;
+        return new CharacterPart(MeshKind.Sphere,
+            Matrix4x4.CreateScale(EyeSize, EyeSize * 1.25f, EyeSize * 0.7f) * Matrix4x4.CreateTranslation(x, HeadHeight + EyeLift, z) * upper, color);
+    }
+
+    private static float LeftArmLength(in CharacterPose pose) => pose.LeftArmLength > 0 ? pose.LeftArmLength : ArmLength;
+
     private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathX.Deg2Rad);
+
+    private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathX.Deg2Rad);
 
     private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathX.Deg2Rad);
 

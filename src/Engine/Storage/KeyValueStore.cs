@@ -7,14 +7,23 @@ namespace Holdout.Engine;
 /// memory; every save is on disk when the call returns. Values may be float, int, bool, string,
 /// or a list of strings (List&lt;string&gt;, IReadOnlyList&lt;string&gt; or string[]).
 /// </summary>
+/// <remarks>
+/// Progress is never lost quietly. A file that will not parse is moved aside; a value of the wrong kind under a key
+/// the game asks for is kept in a copy of the file and that key starts from its default. When the file cannot be read
+/// or written at all, the store says so in one line and from then on keeps values in memory only, so a save it could
+/// not read is never overwritten.
+/// </remarks>
 public sealed class KeyValueStore
 {
     public const string FileName = "save.json";
 
-    private readonly SaveFile _file;
+    private readonly SaveFile? _file;
     private readonly TextWriter _messages;
     private readonly Func<DateTime> _clock;
     private Dictionary<string, JsonElement>? _entries;
+    private byte[]? _readBytes;
+    private string? _keptCopy;
+    private string? _notSavedReason;
 
     /// <param name="directory">Folder holding save.json; created on the first save.</param>
     /// <param name="messages">Where lines meant for the player go; standard error when null.</param>
@@ -32,19 +41,36 @@ public sealed class KeyValueStore
         _clock = clock;
     }
 
-    public string DirectoryPath { get; }
+    private KeyValueStore(TextWriter? messages, string reason)
+    {
+        _messages = messages ?? Console.Error;
+        _clock = static () => DateTime.Now;
+        _entries = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        StopSaving(reason);
+    }
 
-    public string FilePath => _file.Path;
+    /// <summary>A store with no folder at all: it keeps this run's values in memory and says once why.</summary>
+    public static KeyValueStore InMemory(string reason, TextWriter? messages = null) => new(messages, reason);
+
+    /// <summary>The save folder; null for a store kept in memory only.</summary>
+    public string? DirectoryPath { get; }
+
+    public string? FilePath => _file?.Path;
+
+    /// <summary>False once saving has been given up: values then live in memory for the rest of the run.</summary>
+    public bool SavesToDisk => _notSavedReason is null;
 
     /// <summary>The user's data folder for the game: $XDG_DATA_HOME/holdout, else ~/.local/share/holdout.</summary>
+    /// <exception cref="InvalidOperationException">Neither gives a usable folder; the message says what is wrong.</exception>
     public static string DefaultDirectory() =>
         DefaultDirectory(
             Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
 
     /// <summary>
     /// Same rule as <see cref="DefaultDirectory()"/> with the environment passed in.
-    /// A relative XDG_DATA_HOME is ignored, as the XDG base directory rules ask.
+    /// A relative XDG_DATA_HOME is ignored, as the XDG base directory rules ask. A home folder that does not exist
+    /// is refused rather than created.
     /// </summary>
     public static string DefaultDirectory(string? xdgDataHome, string? home)
     {
@@ -54,10 +80,26 @@ public sealed class KeyValueStore
         }
         if (string.IsNullOrEmpty(home))
         {
-            throw new InvalidOperationException(
-                "Cannot find a folder for save data: neither XDG_DATA_HOME nor the home folder is set.");
+            throw new InvalidOperationException("neither XDG_DATA_HOME nor the home folder is set");
+        }
+        if (!Directory.Exists(home))
+        {
+            throw new InvalidOperationException($"the home folder {home} does not exist, and XDG_DATA_HOME is not set");
         }
         return Path.Combine(home, ".local", "share", "holdout");
+    }
+
+    /// <summary>Reads the file now, so a problem with it is said at start rather than at the first load.</summary>
+    public void ReadNow() => _ = Entries;
+
+    /// <summary>
+    /// Keeps values in memory only from now on and says why, once. The file on disk is left as it is.
+    /// </summary>
+    public void StopSaving(string reason)
+    {
+        if (_notSavedReason is not null) return;
+        _notSavedReason = reason;
+        _messages.WriteLine($"Progress will not be saved: {reason.TrimEnd('.')}.");
     }
 
     /// <summary>The value under <paramref name="key"/>.</summary>
@@ -90,18 +132,17 @@ public sealed class KeyValueStore
         JsonElement encoded = StoredValue.Encode(value);
 
         Dictionary<string, JsonElement> entries = Entries;
-        bool hadPrevious = entries.TryGetValue(key, out JsonElement previous);
         entries[key] = encoded;
-        WriteOrRollBack(key, hadPrevious, previous);
+        Write();
     }
 
     public void DeleteKey(string key)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
         Dictionary<string, JsonElement> entries = Entries;
-        if (entries.Remove(key, out JsonElement previous))
+        if (entries.Remove(key))
         {
-            WriteOrRollBack(key, hadPrevious: true, previous);
+            Write();
         }
     }
 
@@ -109,33 +150,61 @@ public sealed class KeyValueStore
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
         StoredValue.ThrowIfUnsupported<T>();
-        if (Entries.TryGetValue(key, out JsonElement element))
-        {
-            return StoredValue.TryDecode(element, out value);
-        }
         value = default!;
+        if (!Entries.TryGetValue(key, out JsonElement element))
+        {
+            return false;
+        }
+        if (StoredValue.TryDecode(element, out value))
+        {
+            return true;
+        }
+        if (StoredValue.IsStringList<T>() && StoredValue.TryDecodeStringsSkipping(element, out List<string>? names, out int skipped))
+        {
+            ReportBadValue(key, skipped == 1
+                ? $"lists 1 entry under \"{key}\" that is not text"
+                : $"lists {skipped} entries under \"{key}\" that are not text", skipped == 1 ? "skipped it" : "skipped them");
+            Entries[key] = StoredValue.Encode<IReadOnlyList<string>>(names);
+            return StoredValue.TryDecode(Entries[key], out value);
+        }
+        ReportBadValue(key, $"holds a value under \"{key}\" that is not {StoredValue.KindName<T>()}", $"started \"{key}\" from its default");
+        // Gone from memory, so the next save writes the default instead of carrying the bad value on.
+        Entries.Remove(key);
         return false;
     }
 
-    // Memory never claims something the disk does not hold.
-    private void WriteOrRollBack(string key, bool hadPrevious, JsonElement previous)
+    private void ReportBadValue(string key, string what, string done)
     {
-        Dictionary<string, JsonElement> entries = Entries;
+        string kept = KeepCopyOnce() is string copy ? $"kept a copy as {copy} and " : "";
+        _messages.WriteLine($"Save file {FilePath} {what}; {kept}{done}.");
+    }
+
+    /// <summary>A copy of the file as it was read, made once however many of its values turn out bad.</summary>
+    private string? KeepCopyOnce()
+    {
+        if (_keptCopy is not null || _readBytes is null || _file is null) return _keptCopy;
         try
         {
-            _file.Write(entries);
+            _keptCopy = _file.KeepCopy(_readBytes, _clock());
         }
-        catch
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            if (hadPrevious)
-            {
-                entries[key] = previous;
-            }
-            else
-            {
-                entries.Remove(key);
-            }
-            throw;
+            StopSaving($"could not keep a copy of {_file.Path} beside it ({SystemReason.Of(error)}), so it is left as it is");
+        }
+        return _keptCopy;
+    }
+
+    private void Write()
+    {
+        if (_file is null || _notSavedReason is not null) return;
+        try
+        {
+            _file.Write(Entries);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The value stays in memory for the rest of the run; the disk keeps the last good save.
+            StopSaving($"cannot write {_file.Path} ({SystemReason.Of(error)})");
         }
     }
 
@@ -143,26 +212,34 @@ public sealed class KeyValueStore
 
     private Dictionary<string, JsonElement> ReadEntries()
     {
-        if (_file.TryRead(out Dictionary<string, JsonElement> entries))
+        SaveFile file = _file!;
+        bool parsed;
+        Dictionary<string, JsonElement> entries;
+        try
+        {
+            parsed = file.TryRead(out entries, out _readBytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            StopSaving($"cannot read {file.Path} ({SystemReason.Of(error)}); started from defaults and left the file as it is");
+            return new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        }
+        if (parsed)
         {
             return entries;
         }
 
-        string report;
+        _readBytes = null;
         try
         {
-            string aside = _file.MoveAside(_clock());
-            report = $"Save file {_file.Path} could not be read; kept it as {aside} and started from defaults.";
+            string aside = file.MoveAside(_clock());
+            _messages.WriteLine($"Save file {file.Path} could not be read; kept it as {aside} and started from defaults.");
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            report = $"Save file {_file.Path} could not be read, nor moved aside ({error.Message}); started from defaults.";
+            // Writing now would replace the only copy of whatever the player had.
+            StopSaving($"{file.Path} could not be read, nor moved aside ({SystemReason.Of(error)}); started from defaults and left the file as it is");
         }
-        catch (UnauthorizedAccessException error)
-        {
-            report = $"Save file {_file.Path} could not be read, nor moved aside ({error.Message}); started from defaults.";
-        }
-        _messages.WriteLine(report);
         return entries;
     }
 }

@@ -28,19 +28,31 @@ internal sealed class SaveFile
     public string TempPath { get; }
 
     /// <summary>
-    /// Reads the file's entries. Returns false when the file exists but is not a JSON object;
-    /// a missing file is simply empty. I/O failures propagate: guessing there would let the next
-    /// save overwrite a good file we merely failed to open.
+    /// Reads the file's entries and keeps its bytes in <paramref name="bytes"/> (null for no file). Returns false when
+    /// the file exists but is not a JSON object; a missing file is simply empty. I/O failures propagate: guessing
+    /// there would let the next save overwrite a good file we merely failed to open.
     /// </summary>
-    public bool TryRead(out Dictionary<string, JsonElement> entries)
+    public bool TryRead(out Dictionary<string, JsonElement> entries, out byte[]? bytes)
     {
         entries = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-        if (!File.Exists(Path))
+        bytes = null;
+        if (Directory.Exists(Path))
+        {
+            throw new IOException("it is a folder, not a file");
+        }
+        try
+        {
+            bytes = File.ReadAllBytes(Path);
+        }
+        catch (FileNotFoundException)
+        {
+            return true;
+        }
+        catch (DirectoryNotFoundException)
         {
             return true;
         }
 
-        byte[] bytes = File.ReadAllBytes(Path);
         ReadOnlyMemory<byte> json = bytes;
         if (json.Span.StartsWith("\uFEFF"u8))
         {
@@ -81,26 +93,76 @@ internal sealed class SaveFile
             Directory.CreateDirectory(directory);
         }
 
-        // FileMode.Create also replaces a half-written temp file left by an earlier crash.
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            using (var writer = new Utf8JsonWriter(stream, WriterOptions))
+            // FileMode.Create also replaces a half-written temp file left by an earlier crash.
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                writer.WriteStartObject();
-                foreach ((string key, JsonElement value) in entries)
+                using (var writer = new Utf8JsonWriter(stream, WriterOptions))
                 {
-                    writer.WritePropertyName(key);
-                    value.WriteTo(writer);
+                    writer.WriteStartObject();
+                    foreach ((string key, JsonElement value) in entries)
+                    {
+                        writer.WritePropertyName(key);
+                        value.WriteTo(writer);
+                    }
+                    writer.WriteEndObject();
                 }
-                writer.WriteEndObject();
+                stream.Flush(flushToDisk: true);
             }
+            File.Move(TempPath, Path, overwrite: true);
+        }
+        catch
+        {
+            // A half-written temp file (a full disk) is only litter; the save it would have replaced is untouched.
+            TryDelete(TempPath);
+            throw;
+        }
+        // The rename lives in the folder; until the folder is on disk a power cut could bring the old file back.
+        if (!string.IsNullOrEmpty(directory))
+        {
+            FolderSync.Flush(directory);
+        }
+    }
+
+    /// <summary>Writes <paramref name="bytes"/> beside the file as save.corrupt-&lt;time&gt;.json and returns its path; the file itself stays.</summary>
+    public string KeepCopy(byte[] bytes, DateTime now)
+    {
+        string aside = AsideName(now);
+        using (var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
-        File.Move(TempPath, Path, overwrite: true);
+        return aside;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
     }
 
     /// <summary>Renames the file to save.corrupt-&lt;time&gt;.json beside it and returns the new path.</summary>
     public string MoveAside(DateTime now)
+    {
+        string aside = AsideName(now);
+        File.Move(Path, aside);
+        return aside;
+    }
+
+    private string AsideName(DateTime now)
     {
         string directory = System.IO.Path.GetDirectoryName(Path) ?? ".";
         string stem = System.IO.Path.GetFileNameWithoutExtension(Path);
@@ -110,7 +172,6 @@ internal sealed class SaveFile
         {
             aside = System.IO.Path.Combine(directory, $"{stem}.corrupt-{stamp}-{suffix}.json");
         }
-        File.Move(Path, aside);
         return aside;
     }
 }

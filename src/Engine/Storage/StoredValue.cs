@@ -27,6 +27,17 @@ internal static class StoredValue
         : typeof(T) == typeof(string) ? "string"
         : "list of strings";
 
+    /// <summary>The kind of value as the player would read it in a message.</summary>
+    public static string KindName<T>() =>
+        typeof(T) == typeof(float) ? "a number"
+        : typeof(T) == typeof(int) ? "a whole number"
+        : typeof(T) == typeof(bool) ? "true or false"
+        : typeof(T) == typeof(string) ? "text"
+        : "a list of text";
+
+    public static bool IsStringList<T>() =>
+        typeof(T) == typeof(List<string>) || typeof(T) == typeof(IReadOnlyList<string>) || typeof(T) == typeof(string[]);
+
     public static JsonElement Encode<T>(T value)
     {
         ArgumentNullException.ThrowIfNull(value);
@@ -116,6 +127,24 @@ internal static class StoredValue
         }
         value = default!;
         return false;
+    }
+
+    /// <summary>The text items of an array, counting the items of other kinds that were left out; false for no array.</summary>
+    public static bool TryDecodeStringsSkipping(JsonElement element, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out List<string>? list, out int skipped)
+    {
+        list = null;
+        skipped = 0;
+        if (element.ValueKind != JsonValueKind.Array)
+        {
+            return false;
+        }
+        list = new List<string>(element.GetArrayLength());
+        foreach (JsonElement item in element.EnumerateArray())
+        {
+            if (item.ValueKind == JsonValueKind.String) list.Add(item.GetString()!);
+            else skipped++;
+        }
+        return true;
     }
 
     private static bool TryDecodeStrings(JsonElement element, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out List<string>? list)

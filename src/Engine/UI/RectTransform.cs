@@ -19,7 +19,8 @@ namespace Holdout.Engine;
 /// screen canvas, and moving it moves the anchored position. Local scale applies around the pivot.
 /// </para>
 /// <para>
-/// The root of a screen-space canvas is the whole screen (its own anchors, size and position are ignored). A rectangle
+/// The root of a screen-space canvas is the whole screen (its own anchors, size and position are ignored); with a
+/// <see cref="CanvasScaler"/> it measures the screen divided by the scale factor and scales its subtree by it. A rectangle
 /// with no rectangle parent otherwise is free: its anchored position is its local position and its size is SizeDelta
 /// (a world-space canvas, sized in world units).
 /// </para>
@@ -85,7 +86,7 @@ public sealed class RectTransform : Transform
         }
     }
 
-    public Vector2 Size => IsScreenRoot ? ScreenSize : ParentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta;
+    public Vector2 Size => IsScreenRoot ? ScreenSize / RootScale : ParentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta;
     public float Width => Size.X;
     public float Height => Size.Y;
 
@@ -231,6 +232,11 @@ public sealed class RectTransform : Transform
     }
 
     private static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
+
+    internal override Vector3 AppliedScale => IsScreenRoot ? base.AppliedScale * RootScale : base.AppliedScale;
+
+    /// <summary>The scale factor of this screen root's canvas scaler; 1 without an enabled one.</summary>
+    private float RootScale => GameObject.GetComponent<CanvasScaler>() is { IsEnabled: true } scaler ? scaler.ScaleFactor : 1f;
 
     /// <summary>The parent's rectangle in its local units, relative to its pivot; empty for a free rectangle.</summary>
     private Rect ParentRect => Parent is RectTransform parent ? parent.Rect : default;

@@ -62,12 +62,7 @@ public class EnemyHealth : BaseHealth
     {
         if (IsDead) return;
         unitAudioManager?.PlayEffectAdjusted(HitFXKey, MinPitch, MaxPitch);
-        Health -= dmg;
-        if (Health <= 0f)
-        {
-            Health = 0f;
-            Die();
-        }
+        ApplyDamage(dmg);
         GetBloodFXFromPool();
         ShowDamageNumber(dmg);
     }

@@ -81,13 +81,7 @@ public sealed class PlayerHealth : BaseHealth
         PlayerMovementController.Instance?.Animator.SetTrigger(AnimatorIds.ImpactTrigger);
         CameraController.Instance?.Shake(HitShake);
         unitAudioManager?.PlayEffectAdjusted(HitFXKey, HitPitchMin, HitPitchMax);
-
-        Health -= dmg;
-        if (Health <= 0f)
-        {
-            Health = 0f;
-            Die();
-        }
+        ApplyDamage(dmg);
 
         if (healthBar is null || healthBarChaser is null) return;
         healthBar.FillAmount = Health / maxHealth;

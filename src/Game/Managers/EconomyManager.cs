@@ -4,10 +4,12 @@ namespace Holdout.Game;
 
 /// <summary>
 /// Owns the cash: loads it before the first frame, spends it only when the cash covers the price, adds rewards,
-/// and saves it under "cash" straight after loading, at every change and at quit.
+/// and saves it under "cash" straight after loading, at every change and at quit once it has loaded.
 /// </summary>
 public sealed class EconomyManager : Singleton<EconomyManager>
 {
+    private bool _loaded;
+
     public WalletSO wallet { private get; init; } = null!;
 
     /// <summary>The cash of a first run, when nothing is saved yet.</summary>
@@ -42,13 +44,15 @@ public sealed class EconomyManager : Singleton<EconomyManager>
     protected override void OnApplicationQuit()
     {
         base.OnApplicationQuit();
-        SaveCurrency();
+        // A quit before the first frame has loaded nothing: the wallet still holds its authored 0, not the player's cash.
+        if (_loaded) SaveCurrency();
         wallet.ResetValues();
     }
 
     private void LoadCurrency()
     {
         wallet.Cash = SaveStore.Load(StringUtility.CashKey, defaultCash);
+        _loaded = true;
         SaveCurrency();
     }
 

@@ -48,11 +48,34 @@ public sealed class SaveManager : Behaviour
         {
             foreach (var weapon in unlockablesDB.AvailableWeapons)
                 if (saved.Contains(weapon.ItemName)) weapon.IsUnlocked = true;
+            SayUnknownNames(saved);
         }
         else
         {
             foreach (var weapon in defaultWeapons) weapon.IsUnlocked = true;
         }
+    }
+
+    /// <summary>Names the game has no weapon for drop out at the next save; the player hears of it once.</summary>
+    private void SayUnknownNames(List<string> saved)
+    {
+        List<string>? unknown = null;
+        foreach (var name in saved)
+        {
+            if (IsCatalogueName(name) || (unknown?.Contains(name) ?? false)) continue;
+            (unknown ??= new List<string>()).Add(name);
+        }
+        if (unknown is null) return;
+        var listed = string.Join(", ", unknown.Select(name => $"\"{name}\""));
+        World.Current.Messages.SayOnce("unknown-weapons:" + listed,
+            $"The saved weapons list names {listed}, which the game has no weapon for; skipped.");
+    }
+
+    private bool IsCatalogueName(string name)
+    {
+        foreach (var weapon in unlockablesDB.AvailableWeapons)
+            if (weapon.ItemName == name) return true;
+        return false;
     }
 
     private void SaveUnlockedWeapons()

@@ -192,6 +192,23 @@ public class SceneDrawerTests
     }
 
     [Fact]
+    public void Text_on_a_scaled_canvas_grows_with_the_canvas()
+    {
+        // The default 540 x 960 window is half of the 1080 x 1920 reference.
+        var scene = new DrawnScene(() =>
+        {
+            var canvas = UiObject.CreateCanvas("hud");
+            canvas.GameObject.AddComponent(new CanvasScaler());
+            Box(canvas.Transform, new Text { Content = "BOSS INCOMING!", FontSize = 112 }, 40, 80, 1000, 180);
+        });
+
+        ScreenItem item = Assert.Single(scene.Draw().Screen.Items.ToArray());
+
+        Assert.Equal(56f, item.FontSize);
+        Assert.Equal((20f, 40f, 500f, 90f), (item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height));
+    }
+
+    [Fact]
     public void A_world_canvas_lands_on_screen_where_its_camera_sees_it()
     {
         var scene = new DrawnScene(() =>

@@ -293,6 +293,24 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void Steady_frames_with_a_banner_and_a_counting_down_ad_allocate_nothing()
+    {
+        var (host, ads) = Rig.Make();
+        var banner = ads.CreateBanner("a", AdSize.Banner, AdPosition.Top);
+        banner.Load(new AdRequest());
+        ads.Initialize(_ => { });
+        RewardedAd? ad = null;
+        ads.LoadRewarded("unit", new AdRequest(), (loaded, _) => ad = loaded);
+        host.RunSeconds(1);
+        ad!.Show(_ => { });
+        host.Frames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_local_clock_stands_where_it_is_set()
     {
         var clock = new LocalClock();

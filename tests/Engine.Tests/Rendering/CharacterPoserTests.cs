@@ -4,7 +4,66 @@ namespace Holdout.Engine.Tests.Rendering;
 
 public class CharacterPoserTests
 {
-    private const int LeftLeg = 0, RightLeg = 1, Head = 3, LeftArm = 5, LeftHand = 7, RightHand = 8;
+    private const int LeftLeg = 0, RightLeg = 1, Torso = 2, Head = 3, LeftEye = 4, LeftArm = 5, RightArm = 6, LeftHand = 7, RightHand = 8,
+        LeftShoulder = 9, RightShoulder = 10, RightEye = 11;
+
+    public static TheoryData<CharacterMotion, float> EveryPose()
+    {
+        var poses = new TheoryData<CharacterMotion, float>();
+        foreach (var motion in Enum.GetValues<CharacterMotion>())
+            foreach (var time in new[] { 0f, 0.2f, 0.45f, 0.6f, 0.8f, 1f })
+                poses.Add(motion, time);
+        return poses;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryPose))]
+    public void In_every_pose_the_arms_hang_from_the_shoulders_the_hands_end_them_and_a_held_weapon_stays_in_the_right_hand(
+        CharacterMotion motion, float time)
+    {
+        var pose = CharacterPoser.Evaluate(motion, time);
+        // A reach stretches the left arm: the hand must still end it.
+        CharacterPoser.ReachLeftHand(ref pose, new Vector3(0.1f, 1.4f, -0.9f), 0.7f);
+        var parts = new CharacterPart[CharacterPoser.PartCount];
+        Assert.Equal(CharacterPoser.PartCount, CharacterPoser.BuildParts(pose, CharacterColors.Default, parts));
+        Vector3 At(int part) => parts[part].Local.Translation;
+
+        foreach (var (arm, hand, shoulder) in new[] { (LeftArm, LeftHand, LeftShoulder), (RightArm, RightHand, RightShoulder) })
+        {
+            // A limb is drawn about its middle: the far end is as far past the middle as the shoulder is before it.
+            var armEnd = At(shoulder) + 2 * (At(arm) - At(shoulder));
+            Assert.True(Vector3.Distance(armEnd, At(hand)) < 1e-4f, $"{motion} {time}: hand {At(hand)}, arm ends at {armEnd}");
+            Assert.True(Vector3.Distance(At(shoulder), At(Torso)) < 0.5f, $"{motion} {time}: shoulder {At(shoulder)} away from torso {At(Torso)}");
+        }
+
+        var hold = CharacterPoser.RightHandHold(pose);
+        Assert.True(Vector3.Distance(hold.Translation, At(RightHand)) < 1e-4f, $"{motion} {time}: weapon at {hold.Translation}, hand at {At(RightHand)}");
+        // The eyes sit on the front of the head, above its middle, in every pose.
+        var faceForward = Vector3.Normalize(At(LeftEye) + At(RightEye) - 2 * At(Head));
+        var headForward = Vector3.TransformNormal(-Vector3.UnitZ, parts[Head].Local);
+        Assert.True(Vector3.Dot(faceForward, Vector3.Normalize(headForward)) > 0.8f, $"{motion} {time}: face looks {faceForward}");
+    }
+
+    [Fact]
+    public void Aiming_holds_the_weapon_level_and_straight_ahead()
+    {
+        var hold = CharacterPoser.RightHandHold(CharacterPoser.Evaluate(CharacterMotion.Aim, 0));
+        var barrel = Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, hold));
+        Assert.True(Vector3.Dot(barrel, -Vector3.UnitZ) > 0.999f, $"barrel {barrel}");
+        Assert.InRange(hold.Translation.Y, 1.3f, CharacterPoser.ShoulderHeight + 0.05f);
+    }
+
+    [Fact]
+    public void A_fallen_body_s_weapon_lies_low_beside_it_instead_of_standing_up()
+    {
+        var dead = CharacterPoser.Evaluate(CharacterMotion.Death, 1);
+        var hold = CharacterPoser.RightHandHold(dead);
+        var barrel = Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, hold));
+        Assert.InRange(hold.Translation.Y, 0f, 0.4f);
+        Assert.True(MathF.Abs(barrel.Y) < 0.4f, $"barrel {barrel}");
+        Assert.True(hold.Translation.X > 0.5f, $"hand at {hold.Translation}");
+    }
+
 
     [Fact]
     public void Standing_still_the_head_is_at_head_height_over_the_feet()

@@ -203,37 +203,99 @@ public sealed class KeyValueStoreTests : IDisposable
           "one": 1,
           "beyondInt": 3000000000,
           "beyondFloat": 1e39,
+          "beyondDouble": 1e400,
           "nothing": null,
-          "mixedList": ["Pistol", 2],
-          "nested": { "a": 1 }
+          "nested": { "a": 1 },
+          "level": 3
         }
         """;
 
-    public static TheoryData<string, Func<KeyValueStore, string, object>, object, Action<KeyValueStore, string>> WrongTypeCases => new()
+    private string AsidePath => Path.Combine(SaveDirectory, "save.corrupt-20270101-101010.json");
+
+    public static TheoryData<string, Func<KeyValueStore, string, object>, object> WrongKindCases => new()
     {
-        { "text", (s, k) => s.Load(k, 3f), 3f, (s, k) => s.Load<float>(k) },
-        { "beyondFloat", (s, k) => s.Load(k, 3f), 3f, (s, k) => s.Load<float>(k) },
-        { "fraction", (s, k) => s.Load(k, 3), 3, (s, k) => s.Load<int>(k) },
-        { "beyondInt", (s, k) => s.Load(k, 3), 3, (s, k) => s.Load<int>(k) },
-        { "one", (s, k) => s.Load(k, false), false, (s, k) => s.Load<bool>(k) },
-        { "whole", (s, k) => s.Load(k, "x"), "x", (s, k) => s.Load<string>(k) },
-        { "nothing", (s, k) => s.Load(k, "x"), "x", (s, k) => s.Load<string>(k) },
-        { "mixedList", (s, k) => s.Load(k, new List<string> { "x" }), new List<string> { "x" }, (s, k) => s.Load<List<string>>(k) },
-        { "nested", (s, k) => s.Load<string[]>(k, ["x"]), new[] { "x" }, (s, k) => s.Load<string[]>(k) },
+        { "text", (s, k) => s.Load(k, 3f), 3f },
+        { "beyondFloat", (s, k) => s.Load(k, 3f), 3f },
+        { "beyondDouble", (s, k) => s.Load(k, 3f), 3f },
+        { "nested", (s, k) => s.Load(k, 3f), 3f },
+        { "fraction", (s, k) => s.Load(k, 3), 3 },
+        { "beyondInt", (s, k) => s.Load(k, 3), 3 },
+        { "one", (s, k) => s.Load(k, false), false },
+        { "whole", (s, k) => s.Load(k, "x"), "x" },
+        { "nothing", (s, k) => s.Load(k, "x"), "x" },
+        { "whole", (s, k) => s.Load(k, new List<string> { "x" }), new List<string> { "x" } },
+        { "nested", (s, k) => s.Load<string[]>(k, ["x"]), new[] { "x" } },
     };
 
     [Theory]
-    [MemberData(nameof(WrongTypeCases))]
-    public void Value_of_another_type_counts_as_absent(
-        string key, Func<KeyValueStore, string, object> loadWithDefault, object expected, Action<KeyValueStore, string> loadWithoutDefault)
+    [MemberData(nameof(WrongKindCases))]
+    public void Value_of_the_wrong_kind_is_kept_in_a_copy_and_only_its_key_starts_from_the_default(
+        string key, Func<KeyValueStore, string, object> loadWithDefault, object expected)
     {
-        WriteSaveFile(Encoding.UTF8.GetBytes(MixedFile));
+        byte[] original = Encoding.UTF8.GetBytes(MixedFile);
+        WriteSaveFile(original);
         var store = NewStore();
 
         Assert.Equal(expected, loadWithDefault(store, key));
-        Assert.True(store.KeyExists(key));
-        var error = Assert.Throws<KeyNotFoundException>(() => loadWithoutDefault(store, key));
-        Assert.Contains($"\"{key}\"", error.Message);
+
+        string line = Assert.Single(MessageLines());
+        Assert.Contains(SavePath, line);
+        Assert.Contains($"\"{key}\"", line);
+        Assert.Contains(AsidePath, line);
+        Assert.Equal(original, File.ReadAllBytes(AsidePath));
+        Assert.False(store.KeyExists(key));
+        Assert.Throws<KeyNotFoundException>(() => store.Load<float>(key));
+        Assert.Equal(3, store.Load<int>("level"));
+
+        // The next save carries the good values on and drops the bad one; the copy stays as it was.
+        store.Save("level", 4);
+        var restarted = NewStore();
+        Assert.False(restarted.KeyExists(key));
+        Assert.Equal(4, restarted.Load<int>("level"));
+        Assert.Single(MessageLines());
+        Assert.Equal(original, File.ReadAllBytes(AsidePath));
+    }
+
+    [Fact]
+    public void Several_bad_values_share_one_copy_and_each_is_said_once()
+    {
+        WriteSaveFile(Encoding.UTF8.GetBytes("""{ "cash": "abc", "weapons": 5, "level": 2 }"""));
+        var store = NewStore();
+
+        Assert.Equal(7f, store.Load("cash", 7f));
+        Assert.Equal(7f, store.Load("cash", 7f));
+        Assert.Null(store.Load<List<string>?>("weapons", null));
+
+        string[] lines = MessageLines();
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, line => Assert.Contains(AsidePath, line));
+        Assert.Single(Directory.GetFiles(SaveDirectory, "save.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_list_with_entries_that_are_not_text_keeps_its_text_entries()
+    {
+        WriteSaveFile(Encoding.UTF8.GetBytes("""{ "weapons": ["Pistol", 2, "Rifle", null, {}] }"""));
+        var store = NewStore();
+
+        Assert.Equal(["Pistol", "Rifle"], store.Load<List<string>>("weapons"));
+        Assert.Equal(["Pistol", "Rifle"], store.Load<string[]>("weapons", []));
+
+        string line = Assert.Single(MessageLines());
+        Assert.Contains("3 entries", line);
+        Assert.Contains("\"weapons\"", line);
+        Assert.Contains(AsidePath, line);
+        Assert.True(File.Exists(AsidePath));
+    }
+
+    [Theory]
+    [InlineData(-5f)]
+    [InlineData(3e38f)]
+    public void Odd_values_of_the_right_kind_are_kept_as_they_are(float cash)
+    {
+        WriteSaveFile(Encoding.UTF8.GetBytes($$"""{ "cash": {{cash.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}} }"""));
+
+        Assert.Equal(cash, NewStore().Load("cash", 100f));
         Assert.Empty(_messages.ToString());
     }
 
@@ -322,16 +384,73 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(4, restarted.Load<int>("level"));
     }
 
-    [Fact]
-    public void Failed_save_leaves_memory_matching_the_disk()
+    public static TheoryData<string, Action<string, string>> UnreadableSaves => new()
     {
-        string blocked = _temp.Combine("blocked");
-        File.WriteAllText(blocked, "a file where the save folder should be");
-        var store = new KeyValueStore(blocked, _messages);
+        { "a folder", (folder, save) => Directory.CreateDirectory(save) },
+        // Unreadable even for root, unlike a file without read permission.
+        { "a link to itself", (folder, save) => File.CreateSymbolicLink(save, "save.json") },
+    };
 
-        Assert.ThrowsAny<IOException>(() => store.Save("cash", 5f));
-        Assert.False(store.KeyExists("cash"));
-        Assert.Equal(1f, store.Load("cash", 1f));
+    [Theory]
+    [MemberData(nameof(UnreadableSaves))]
+    public void A_save_that_cannot_be_read_is_said_once_and_never_written_over(string label, Action<string, string> make)
+    {
+        Directory.CreateDirectory(SaveDirectory);
+        make(SaveDirectory, SavePath);
+        var store = NewStore();
+
+        Assert.Equal(3f, store.Load("cash", 3f));
+        store.Save("cash", 8f);
+        store.Save("level", 2);
+
+        Assert.Equal(8f, store.Load("cash", 3f));
+        Assert.False(store.SavesToDisk);
+        string line = Assert.Single(MessageLines());
+        Assert.StartsWith("Progress will not be saved: cannot read " + SavePath, line);
+        Assert.Equal(label == "a folder", Directory.Exists(SavePath));
+        Assert.Equal(label == "a link to itself", new FileInfo(SavePath).LinkTarget == "save.json");
+        Assert.False(File.Exists(SavePath + ".tmp"));
+        Assert.Empty(Directory.GetFiles(SaveDirectory, "save.corrupt-*"));
+    }
+
+    public static TheoryData<string, Action<string, string>> WritesThatFail => new()
+    {
+        { "the data folder is a file", (folder, save) => File.WriteAllText(folder, "a file where the save folder should be") },
+        { "the temp file's place is a folder", (folder, save) => Directory.CreateDirectory(save + ".tmp") },
+    };
+
+    [Theory]
+    [MemberData(nameof(WritesThatFail))]
+    public void A_failed_write_is_said_once_then_the_run_plays_on_in_memory(string label, Action<string, string> make)
+    {
+        bool hadSave = label != "the data folder is a file";
+        if (hadSave) NewStore().Save("cash", 1f);
+        Directory.CreateDirectory(Path.GetDirectoryName(SaveDirectory)!);
+        make(SaveDirectory, SavePath);
+        var store = NewStore();
+
+        store.Save("cash", 5f);
+        store.Save("cash", 6f);
+        store.DeleteKey("cash");
+        store.Save("cash", 7f);
+
+        Assert.Equal(7f, store.Load<float>("cash"));
+        string line = Assert.Single(MessageLines());
+        Assert.StartsWith($"Progress will not be saved: cannot write {SavePath} (", line);
+        Assert.EndsWith(").", line);
+        if (hadSave) Assert.Equal(1f, NewStore().Load<float>("cash"));
+    }
+
+    [Fact]
+    public void A_store_without_a_folder_keeps_the_run_in_memory_and_says_why_once()
+    {
+        var store = KeyValueStore.InMemory("neither XDG_DATA_HOME nor the home folder is set", _messages);
+
+        store.Save("cash", 5f);
+
+        Assert.Equal(5f, store.Load<float>("cash"));
+        Assert.Null(store.FilePath);
+        Assert.Equal("Progress will not be saved: neither XDG_DATA_HOME nor the home folder is set.", Assert.Single(MessageLines()));
     }
 
     public static TheoryData<Action<KeyValueStore>, string> UnsupportedTypes => new()
@@ -375,19 +494,29 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/xdg/data", "/home/ann", "/xdg/data/holdout")]
-    [InlineData("", "/home/ann", "/home/ann/.local/share/holdout")]
-    [InlineData(null, "/home/ann", "/home/ann/.local/share/holdout")]
-    [InlineData("relative/data", "/home/ann", "/home/ann/.local/share/holdout")]
+    [InlineData("/xdg/data", "HOME", "/xdg/data/holdout")]
+    [InlineData("", "HOME", "HOME/.local/share/holdout")]
+    [InlineData(null, "HOME", "HOME/.local/share/holdout")]
+    [InlineData("relative/data", "HOME", "HOME/.local/share/holdout")]
     [InlineData("/xdg/data", null, "/xdg/data/holdout")]
+    [InlineData("/xdg/data", "/no/such/home", "/xdg/data/holdout")]
     public void Default_directory_follows_xdg_data_home(string? xdgDataHome, string? home, string expected)
     {
-        Assert.Equal(expected, KeyValueStore.DefaultDirectory(xdgDataHome, home));
+        // HOME stands for a home folder that exists.
+        string realHome = _temp.Path;
+        Assert.Equal(expected.Replace("HOME", realHome), KeyValueStore.DefaultDirectory(xdgDataHome, home?.Replace("HOME", realHome)));
     }
 
-    [Fact]
-    public void Default_directory_needs_xdg_or_a_home()
+    [Theory]
+    [InlineData("", "", "neither XDG_DATA_HOME nor the home folder is set")]
+    [InlineData(null, null, "neither XDG_DATA_HOME nor the home folder is set")]
+    [InlineData("", "/no/such/home", "the home folder /no/such/home does not exist")]
+    [InlineData("relative", "/no/such/home", "the home folder /no/such/home does not exist")]
+    public void Default_directory_says_what_is_missing(string? xdgDataHome, string? home, string says)
     {
-        Assert.Throws<InvalidOperationException>(() => KeyValueStore.DefaultDirectory("", ""));
+        var error = Assert.Throws<InvalidOperationException>(() => KeyValueStore.DefaultDirectory(xdgDataHome, home));
+
+        Assert.Contains(says, error.Message);
+        Assert.False(Directory.Exists("/no/such/home"));
     }
 }

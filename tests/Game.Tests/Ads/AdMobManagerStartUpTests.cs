@@ -66,4 +66,30 @@ public class AdMobManagerStartUpTests
         Assert.Equal((AdSize.Banner, AdPosition.Top, true), (banner.Size, banner.Position, banner.IsLoaded));
         Assert.Equal((320, 50), (AdSize.Banner.Width, AdSize.Banner.Height));
     }
+
+    [Fact]
+    public void A_manager_made_again_by_a_reload_starts_the_network_again_and_both_answer_a_return()
+    {
+        using var scene = new AdScene();
+        scene.RunUntilLoaded();
+        var first = scene.Manager;
+        var firstBanner = scene.Ads.Banners[0];
+
+        scene.Host.Load("Test");
+        scene.RunUntilLoaded();
+
+        Assert.NotSame(first, scene.Manager);
+        Assert.Same(scene.Manager, AdMobManager.Instance);
+        Assert.Equal(2, scene.Ads.Journal.Initializations.Count);
+        Assert.Equal(2, scene.Ads.AppStateHandlerCount);
+        Assert.Equal(2, scene.Ads.Banners.Count);
+        Assert.False(firstBanner.IsDestroyed);
+
+        // Each handler shows its own manager's app-open ad; the second finds the screen taken.
+        scene.Ads.RaiseAppState(AppState.Foreground);
+        scene.Host.Frames(2);
+        Assert.Equal(2, scene.Log.Count("App State is Foreground"));
+        Assert.Equal(2, scene.Log.Count("App open ad opened."));
+        Assert.Equal(2, scene.Log.Count("App open ad failed to show with error: " + AdNetwork.AnotherAdShowing));
+    }
 }

@@ -95,6 +95,8 @@ public class TemplateTests
         host.Frame();
         var player = PlayerMovementController.Instance!;
         var holder = player.WeaponHolder.Transform;
+        // Held out in front, as from the run's start; before it the weapon hangs at the side.
+        player.Animator.SetLayerWeight(StringUtility.WeaponLayer, 1f);
 
         host.RunSeconds(1f);
 
@@ -107,6 +109,53 @@ public class TemplateTests
         player.Rig.Weight = 0f;
         host.RunSeconds(0.5f);
         Assert.True(Vector3.Dot(holder.Forward, -Vector3.UnitZ) > 0.99f, $"{holder.Forward}");
+        Assert.Equal(0, host.World.Errors.Count);
+    }
+
+    public static TheoryData<string, float> PlayerStates => new()
+    {
+        { PlayerAnimator.MenuIdle, 0f },
+        { PlayerAnimator.Idle, 1f },
+        { PlayerAnimator.Run, 1f },
+        { PlayerAnimator.Impact, 1f },
+        { PlayerAnimator.Victory, 1f },
+        { PlayerAnimator.Death, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlayerStates))]
+    public void The_player_s_weapon_stays_in_its_right_hand_in_every_state(string state, float armsUp)
+    {
+        var host = new HeadlessHost();
+        host.Load(_ =>
+        {
+            new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            UiObject.CreateFloatingJoystick(UiObject.CreateCanvas("ui").Transform, Vector2.Zero, Vector2.One);
+            Objects.Instantiate(Templates.Player, Vector3.Zero, Quaternion.Identity);
+        });
+        host.Frame();
+        var player = PlayerMovementController.Instance!;
+        player.Animator.SetLayerWeight(StringUtility.WeaponLayer, armsUp);
+        player.Rig.Weight = armsUp;
+        player.Animator.SetBool(StringUtility.IsDeadHash, state == PlayerAnimator.Death);
+        if (state == PlayerAnimator.Run) host.HoldKeys(new Vector2(0.6f, 0.8f));
+        player.Animator.Play(state);
+        var visual = player.GetComponentInChildren<CharacterVisual>()!;
+        var parts = new CharacterPart[CharacterPoser.PartCount];
+
+        var seen = false;
+        // Through the clip and what follows it (a flinch returns to idle, a standing run stops).
+        foreach (var _ in Enumerable.Range(0, 90))
+        {
+            host.Frame();
+            seen |= player.Animator.CurrentStateName() == state;
+            var pose = visual.CurrentPose();
+            CharacterPoser.BuildParts(pose, CharacterColors.Default, parts);
+            var hand = visual.Transform.TransformPoint(parts[8].Local.Translation);
+            var grip = player.WeaponHolder.Transform.TransformPoint(-PlayerTemplate.WeaponGrip);
+            Assert.True(Vector3.Distance(hand, grip) < 0.02f, $"{state}: hand {hand}, weapon grip {grip}");
+        }
+        Assert.True(seen, state);
         Assert.Equal(0, host.World.Errors.Count);
     }
 }

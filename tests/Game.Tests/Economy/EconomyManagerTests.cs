@@ -98,27 +98,74 @@ public sealed class EconomyManagerTests : IDisposable
         Assert.True(game.Economy.GameObject.IsDestroyed);
     }
 
-    public static TheoryData<string, float> CorruptFiles => new()
+    [Fact]
+    public void A_quit_before_the_first_frame_leaves_the_saved_cash_alone()
     {
-        { "{ \"cash\": 70, \"weap", ProgressScene.DefaultCash },
-        { "[1, 2, 3]", ProgressScene.DefaultCash },
-        { "{ \"cash\": \"lots\", \"weapons\": 7 }", ProgressScene.DefaultCash },
-        { "{ \"cash\": 25, \"weapons\": [\"Rifle\", 3] }", 25f },
+        var before = _data.ReadBack();
+        before.Save(StringUtility.CashKey, 1465f);
+        before.Save(StringUtility.WeaponsKey, new List<string> { "Pistol", "Rifle", "RPG" });
+        var game = new ProgressScene(_data.Path).Build();
+
+        game.Host.Quit();
+
+        var saved = _data.ReadBack();
+        Assert.Equal(1465f, saved.Load<float>(StringUtility.CashKey));
+        Assert.Equal(["Pistol", "Rifle", "RPG"], saved.Load<List<string>>(StringUtility.WeaponsKey));
+        Assert.Equal(0f, game.Wallet.Cash);
+    }
+
+    // contents, cash and weapons the run starts with, whether a copy of the file is kept beside it
+    public static TheoryData<string, float, string, bool> BadSaves => new()
+    {
+        { "{ \"cash\": 70, \"weap", ProgressScene.DefaultCash, "Pistol", true },
+        { "[1, 2, 3]", ProgressScene.DefaultCash, "Pistol", true },
+        { "{ \"cash\": \"abc\", \"weapons\": [\"RPG\"] }", ProgressScene.DefaultCash, "RPG", true },
+        { "{ \"cash\": 1e400, \"weapons\": [\"RPG\"] }", ProgressScene.DefaultCash, "RPG", true },
+        { "{ \"cash\": { \"a\": 1 }, \"weapons\": [\"RPG\"] }", ProgressScene.DefaultCash, "RPG", true },
+        { "{ \"cash\": 25, \"weapons\": 5 }", 25f, "Pistol", true },
+        { "{ \"cash\": \"lots\", \"weapons\": 7 }", ProgressScene.DefaultCash, "Pistol", true },
+        { "{ \"cash\": 25, \"weapons\": [\"Rifle\", 3, \"RPG\"] }", 25f, "Rifle,RPG", true },
+        { "{ \"cash\": -40, \"weapons\": [\"Rifle\", \"Laser\"] }", -40f, "Rifle", false },
     };
 
     [Theory]
-    [MemberData(nameof(CorruptFiles))]
-    public void An_unreadable_save_starts_from_the_defaults_and_is_written_whole_again(string contents, float expectedCash)
+    [MemberData(nameof(BadSaves))]
+    public void A_bad_save_is_said_in_one_line_kept_aside_and_only_its_bad_parts_start_from_defaults(
+        string contents, float cash, string weapons, bool kept)
     {
         File.WriteAllText(_data.SaveFilePath, contents);
 
         var game = new ProgressScene(_data.Path).Start();
 
-        Assert.Equal(expectedCash, game.Wallet.Cash);
-        Assert.Equal(["Pistol"], game.UnlockedNames);
+        Assert.Equal(cash, game.Wallet.Cash);
+        Assert.Equal(weapons.Split(','), game.UnlockedNames);
         Assert.Equal(0, game.Host.World.Errors.Count);
         var saved = _data.ReadBack();
-        Assert.Equal(expectedCash, saved.Load<float>(StringUtility.CashKey));
-        Assert.Equal(["Pistol"], saved.Load<List<string>>(StringUtility.WeaponsKey));
+        Assert.Equal(cash, saved.Load<float>(StringUtility.CashKey));
+        Assert.Equal(weapons.Split(','), saved.Load<List<string>>(StringUtility.WeaponsKey));
+        var copies = Directory.GetFiles(_data.Path, "save.corrupt-*.json");
+        Assert.Equal(kept ? 1 : 0, copies.Length);
+        if (kept) Assert.Equal(contents, File.ReadAllText(copies[0]));
+        Assert.NotEmpty(game.MessageLines);
+        Assert.All(game.MessageLines, line => Assert.Contains(kept ? copies[0] : "\"Laser\"", line));
+
+        // Said at the first start only; the save is whole again.
+        Assert.Empty(new ProgressScene(_data.Path).Start().MessageLines);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_never_written_over()
+    {
+        Directory.CreateDirectory(_data.SaveFilePath);
+
+        var game = new ProgressScene(_data.Path).Start();
+        game.Economy.AddCurrency(5f);
+        Assert.Equal(ProgressScene.DefaultCash + 5f, game.Wallet.Cash);
+        game.Host.Quit();
+
+        string line = Assert.Single(game.MessageLines);
+        Assert.StartsWith($"Progress will not be saved: cannot read {_data.SaveFilePath} (", line);
+        Assert.True(Directory.Exists(_data.SaveFilePath));
+        Assert.Equal(0, game.Host.World.Errors.Count);
     }
 }

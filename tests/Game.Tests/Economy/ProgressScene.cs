@@ -36,15 +36,24 @@ internal sealed class ProgressScene
     /// <summary>Builds the scene and runs its first frame.</summary>
     public ProgressScene Start()
     {
+        Build();
+        Host.Frame();
+        return this;
+    }
+
+    /// <summary>Builds the scene with its creation calls, short of its first frame.</summary>
+    public ProgressScene Build()
+    {
         Host.Load(_ =>
         {
             var managers = new GameObject("managers");
             Economy = managers.AddComponent(new EconomyManager { wallet = Wallet, defaultCash = DefaultCash });
             Saves = managers.AddComponent(new SaveManager { unlockablesDB = Catalogue, defaultWeapons = [Pistol] });
         }, "Gameplay");
-        Host.Frame();
         return this;
     }
+
+    public string[] MessageLines => Messages.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>What the shop does on a buy press.</summary>
     public bool Buy(WeaponDataSO weapon)

@@ -39,7 +39,7 @@ public sealed class GameplayScene
         Arena.Build();
         UiObject.CreateEventSystem();
         var preGame = PreGameUi.Build(_assets);
-        var gameUi = GameplayUi.Build();
+        var gameUi = GameplayUi.Build(_assets);
         AddServices(preGame, gameUi);
 
         var camera = AddCamera();
@@ -105,6 +105,8 @@ public sealed class GameplayScene
         open.Response.AddWired(manager.OpenSpecifiedPanel);
         var close = panels.AddComponent(new PanelInfoSOScriptableEventListener { Event = _assets.ClosePanel });
         close.Response.AddWired(manager.CloseSpecifiedPanel);
+
+        ToastLayout.Build();
 
         var (loadingCanvas, loadingBar) = LoadingScreen.Build();
         new GameObject("Level Load Manager").AddComponent(new LevelLoadManager { progressCanvas = loadingCanvas, progresBarFill = loadingBar });

@@ -9,6 +9,9 @@ public sealed class GameplayUi
 {
     public const string KillCounterStart = "0/0";
 
+    // The banner's centre as a fraction of the screen height: 180 pixels above the middle of a 960-pixel screen.
+    private const float BannerHeight = 0.5f + 180f / 960f;
+
     private GameplayUi(CanvasGroup group, Transform panels, FloatingJoystick joystick, Text banner, Text killCount, Image killBar, Transform weaponRow)
     {
         Group = group;
@@ -31,33 +34,37 @@ public sealed class GameplayUi
     public Image KillBar { get; }
     public Transform WeaponRow { get; }
 
-    public static GameplayUi Build()
+    public static GameplayUi Build(GameAssets assets)
     {
-        var canvas = UiObject.CreateCanvas("Gameplay UI", sortOrder: 10);
-        var root = canvas.Transform;
+        var canvas = Parts.ScreenCanvas("Gameplay UI", sortOrder: 10);
+        var root = SafeAreaLayout.Add(canvas.Transform);
         var group = canvas.GameObject.AddComponent(new CanvasGroup());
 
         // First, so everything after it sits on top and takes its own presses.
-        var joystick = UiObject.CreateFloatingJoystick(root, new Vector2(0f, 0.11f), new Vector2(1f, 0.86f), ringSize: 180f,
+        var joystick = UiObject.CreateFloatingJoystick(root, new Vector2(0f, 0.11f), new Vector2(1f, 0.86f), ringSize: 360f,
             ringSprite: SpriteIds.Ring, knobSprite: SpriteIds.Circle);
         joystick.Background!.GameObject.GetComponent<Image>()!.Color = Palette.White with { W = 0.45f };
         joystick.Handle!.GameObject.GetComponent<Image>()!.Color = Palette.White with { W = 0.7f };
 
-        var banner = UiObject.Create("Wave Banner", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(500f, 90f), new Vector2(0f, 180f))
-            .AddComponent(new Text { Content = "", FontSize = 56f, Bold = true, Color = Palette.Gold, RaycastTarget = false });
+        // Placed by screen height, as the camera shows a fixed height of the arena: it stays clear of the player's bar.
+        var bannerAnchor = new Vector2(0.5f, BannerHeight);
+        var banner = UiObject.Create("Wave Banner", root, bannerAnchor, bannerAnchor, new Vector2(1000f, 180f), Vector2.Zero)
+            .AddComponent(new Text { Content = "", FontSize = 112f, Bold = true, Color = Palette.Gold, RaycastTarget = false });
 
-        var counter = UiObject.Create("Kill Counter", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(300f, 34f), new Vector2(0f, -70f));
+        var counter = UiObject.Create("Kill Counter", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(600f, 68f), new Vector2(0f, -140f));
         counter.AddComponent(new Image { Sprite = SpriteIds.RoundedRect, Color = Palette.BarBack, RaycastTarget = false });
+        counter.AddComponent(new BannerClearance());
         var killBar = Parts.Stretched("Kill Bar", counter.Transform).AddComponent(Parts.Filled(Palette.Amber, amount: 0f));
         var killCount = Parts.Stretched("Kill Count", counter.Transform)
-            .AddComponent(new Text { Content = KillCounterStart, FontSize = 22f, Bold = true, Color = Palette.White, RaycastTarget = false });
-        var skull = UiObject.Create("Kill Icon", counter.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(28f, 28f), new Vector2(-22f, 0f));
+            .AddComponent(new Text { Content = KillCounterStart, FontSize = 44f, Bold = true, Color = Palette.White, RaycastTarget = false });
+        var skull = UiObject.Create("Kill Icon", counter.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(-44f, 0f));
         skull.AddComponent(new Image { Sprite = SpriteIds.Star, Color = Palette.Amber, RaycastTarget = false });
 
-        var row = UiObject.Create("Weapon Buttons", root, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(-20f, 70f), new Vector2(0f, 50f));
-        row.AddComponent(new HorizontalLayoutGroup { Spacing = 10f, ChildAlignment = TextAlignment.MiddleCenter });
+        var row = UiObject.Create("Weapon Buttons", root, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 140f), new Vector2(0f, 100f));
+        row.AddComponent(new HorizontalLayoutGroup { Spacing = 20f, ChildAlignment = TextAlignment.MiddleCenter });
 
         var panels = Parts.Stretched("Gameplay Panels", root);
+        GameOverPanelLayout.Build(panels.Transform, assets);
         return new GameplayUi(group, panels.Transform, joystick, banner, killCount, killBar, row.Transform);
     }
 }

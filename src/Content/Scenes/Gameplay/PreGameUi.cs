@@ -6,8 +6,9 @@ using Holdout.Game;
 namespace Holdout.Content.Scenes;
 
 /// <summary>
-/// The menus over the arena before a run: the title, the tap-to-start hint and the cash. Nothing here takes presses
-/// but the (hidden) vibration switch, so a tap anywhere on the arena starts the run.
+/// The menus over the arena before a run: the title, the tap-to-start hint, the cash, the main menu's tiles and the
+/// panels they open. Nothing but the tiles and the open panels takes presses, so a tap anywhere else on the arena
+/// starts the run.
 /// </summary>
 public sealed class PreGameUi
 {
@@ -17,6 +18,9 @@ public sealed class PreGameUi
     // Centre heights as fractions of the screen, from the bottom: 120 and 178 pixels below the top of a 960-pixel screen.
     private const float TitleHeight = 1f - 120f / 960f;
     private const float SubtitleHeight = 1f - 178f / 960f;
+
+    // The cash and its coin move down together under a top banner.
+    private const float CashRowHeight = 80f;
 
     private PreGameUi(CanvasGroup group, Transform panels, Toggle vibration, Text cash)
     {
@@ -38,37 +42,44 @@ public sealed class PreGameUi
 
     public static PreGameUi Build(GameAssets assets)
     {
-        var canvas = UiObject.CreateCanvas("Pre-Game UI", sortOrder: 20);
-        var root = canvas.Transform;
+        var canvas = Parts.ScreenCanvas("Pre-Game UI", sortOrder: 20);
+        var root = SafeAreaLayout.Add(canvas.Transform);
         var group = canvas.GameObject.AddComponent(new CanvasGroup());
 
         // The arena camera shows a fixed height of the world, so the character's head sits at a fixed fraction of the
         // screen height; the title is placed by fraction too and stays above the head in any window shape.
         var titleAnchor = new Vector2(0.5f, TitleHeight);
-        UiObject.Create("Title", root, titleAnchor, titleAnchor, new Vector2(520f, 100f), Vector2.Zero)
-            .AddComponent(new Text { Content = Title, FontSize = 78f, Bold = true, Color = Palette.Amber, RaycastTarget = false });
+        UiObject.Create("Title", root, titleAnchor, titleAnchor, new Vector2(1040f, 200f), Vector2.Zero)
+            .AddComponent(new Text { Content = Title, FontSize = 156f, Bold = true, Color = Palette.Amber, RaycastTarget = false });
         var subtitleAnchor = new Vector2(0.5f, SubtitleHeight);
-        UiObject.Create("Subtitle", root, subtitleAnchor, subtitleAnchor, new Vector2(520f, 40f), Vector2.Zero)
-            .AddComponent(new Text { Content = TitleCard.Tagline, FontSize = 24f, Color = Palette.White with { W = 0.8f }, RaycastTarget = false });
-        UiObject.Create("Tap To Start", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 150f))
-            .AddComponent(new Text { Content = Hint, FontSize = 36f, Bold = true, Color = Palette.White, RaycastTarget = false });
+        UiObject.Create("Subtitle", root, subtitleAnchor, subtitleAnchor, new Vector2(1040f, 80f), Vector2.Zero)
+            .AddComponent(new Text { Content = TitleCard.Tagline, FontSize = 48f, Color = Palette.White with { W = 0.8f }, RaycastTarget = false });
+        UiObject.Create("Tap To Start", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(1040f, 120f), new Vector2(0f, 380f))
+            .AddComponent(new Text { Content = Hint, FontSize = 72f, Bold = true, Color = Palette.White, RaycastTarget = false });
 
-        var cash = UiObject.Create("Cash", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(180f, 40f), new Vector2(-135f, -40f))
-            .AddComponent(new Text { Content = "", FontSize = 26f, Bold = true, Color = Palette.Gold, Alignment = TextAlignment.MiddleRight, RaycastTarget = false });
-        UiObject.Create("Coin", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-24f, -40f))
-            .AddComponent(new Image { Sprite = SpriteIds.Coin, Color = Palette.Gold, RaycastTarget = false });
+        var cash = UiObject.Create("Cash", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(360f, 80f), new Vector2(-270f, -80f))
+            .AddComponent(new Text { Content = "", FontSize = 52f, Bold = true, Color = Palette.Gold, Alignment = TextAlignment.MiddleRight, RaycastTarget = false });
+        cash.GameObject.AddComponent(new BannerClearance { RowHeight = CashRowHeight });
+        var coin = UiObject.Create("Coin", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(60f, 60f), new Vector2(-48f, -80f));
+        coin.AddComponent(new Image { Sprite = SpriteIds.Coin, Color = Palette.Gold, RaycastTarget = false });
+        coin.AddComponent(new BannerClearance { RowHeight = CashRowHeight });
         var cashListener = cash.GameObject.AddComponent(new GameEventListener<float> { Event = assets.CashChanged });
         cashListener.Response.AddWired(amount => cash.Content = amount.ToString("0", CultureInfo.InvariantCulture));
 
-        var toggleObject = UiObject.Create("Vibration Toggle", root, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, 48f), new Vector2(40f, -40f));
+        var toggleObject = UiObject.Create("Vibration Toggle", root, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(96f, 96f), new Vector2(80f, -80f));
         toggleObject.AddComponent(new Image { Sprite = SpriteIds.RoundedRect, Color = Palette.Button });
-        var check = UiObject.Create("Checkmark", toggleObject.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(32f, 32f), Vector2.Zero)
+        var check = UiObject.Create("Checkmark", toggleObject.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(64f, 64f), Vector2.Zero)
             .AddComponent(new Image { Sprite = SpriteIds.Check, Color = Palette.White, RaycastTarget = false });
         var vibration = toggleObject.AddComponent(new Toggle { Checkmark = check });
         vibration.SetIsOnWithoutNotify(true);
         toggleObject.SetActive(false);
 
         var panels = Parts.Stretched("Menu Panels", root);
+        MainMenuLayout.Build(panels.Transform, assets,
+        [
+            new("Shop Tile", "SHOP", SpriteIds.Gun, assets.Panels.Shop),
+        ]);
+        ShopPanelLayout.Build(panels.Transform, assets, canvas.GameObject);
         return new PreGameUi(group, panels.Transform, vibration, cash);
     }
 }

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Holdout.Content;
+using Holdout.Content.Scenes;
+
+namespace Holdout.Game.Tests.Content;
+
+public class MenuFlowTests
+{
+    [Fact]
+    public void A_death_opens_the_game_over_panel_which_pays_and_whose_retry_brings_a_fresh_run_with_its_revive()
+    {
+        using var run = new MenuRun();
+        run.StartRun();
+        var stats = run.Assets.PersistentData;
+        stats.RevivedOnce = true;
+        var cash = run.Assets.Wallet.Cash;
+
+        run.PlayerHealth.TakeDamage(10_000);
+        run.Host.RunSeconds(1.9f);
+        Assert.False(run.Shown("Game Over Panel"));
+        run.Host.RunSeconds(0.2f);
+
+        Assert.True(run.Shown("Game Over Panel"));
+        var reward = GameOverPanel.Reward(stats.TotalBossesKilled, stats.TotalZombiesKilled, stats.WavesSurvived);
+        Assert.Equal(cash + reward, run.Assets.Wallet.Cash);
+        Assert.False(run.Host.Find("Revive Button")!.ActiveSelf);
+        run.Host.RunSeconds(reward * 0.02f + 0.5f);
+        Assert.Equal($"CASH EARNED: ${reward}", run.Text("Cash Earned"));
+
+        var oldPanel = run.Host.Find("Game Over Panel")!;
+        run.Tap("Retry Button");
+        Assert.True(run.Host.RunUntil(() => oldPanel.IsDestroyed, 10 * 60));
+        run.Host.Frames(3);
+        Assert.False(run.Assets.PersistentData.RevivedOnce);
+        Assert.True(run.Shown("Main Menu Panel"));
+        Assert.False(run.Shown("Game Over Panel"));
+        Assert.Equal(0, run.Host.World.Errors.Count);
+    }
+
+    [Fact]
+    public void A_weapon_bought_in_the_shop_is_saved_and_joins_the_next_runs_weapon_row()
+    {
+        using var run = new MenuRun(savedCash: 400f);
+
+        run.Tap("Shop Tile");
+        run.Host.RunSeconds(0.5f);
+        Assert.True(run.Shown("Shop Panel"));
+        Assert.False(run.Shown("Main Menu Panel"));
+        Assert.Equal("wallet: $400", run.Text("Wallet"));
+        run.Tap("Right Button");
+        Assert.Equal("Rifle", run.Text("Gun Name"));
+        Assert.Equal("$400", run.Text("Gun Price"));
+        run.Tap("Buy Button");
+        run.Host.RunSeconds(0.3f);
+
+        Assert.True(run.Assets.Weapons.Rifle.IsUnlocked);
+        Assert.Equal("wallet: $0", run.Text("Wallet"));
+        Assert.Equal("YOU UNLOCKED Rifle. HAPPY SHOOTING!", run.Text("Message"));
+        Assert.Equal(["Pistol", "Rifle"], run.Data.ReadBack().Load<List<string>>(StringUtility.WeaponsKey));
+
+        run.Tap("Close Button", under: "Toast");
+        run.Host.RunSeconds(0.3f);
+        Assert.False(run.Shown("Toast"));
+        run.Tap("Close Button", under: "Shop Panel");
+        run.Host.RunSeconds(0.5f);
+        Assert.True(run.Shown("Main Menu Panel"));
+        Assert.False(run.Shown("Shop Panel"));
+
+        run.StartRun();
+        var buttons = run.Host.Find("Weapon Buttons")!.GetComponentsInChildren<WeaponSwitchButton>();
+        Assert.Equal(["Pistol", "Rifle"], buttons.Select(b => b.weaponName.Content));
+        Assert.Equal(0, run.Host.World.Errors.Count);
+    }
+}
+
+/// <summary>The real catalogue loaded straight into "Gameplay", with the cash saved beforehand.</summary>
+file sealed class MenuRun : IDisposable
+{
+    public static readonly Vector2 OnArena = new(270f, 480f);
+
+    public MenuRun(float savedCash = GameAssets.DefaultCash)
+    {
+        Data.ReadBack().Save(StringUtility.CashKey, savedCash);
+        Assets = new GameAssets();
+        Host = new HeadlessHost(GameContent.BuildCatalogue(Assets), seed: 3, dataDirectory: Data.Path);
+        Host.Load(StringUtility.GameplayScene);
+        Host.Frames(3);
+    }
+
+    public TempDataDirectory Data { get; } = new();
+    public GameAssets Assets { get; }
+    public HeadlessHost Host { get; }
+    public PlayerHealth PlayerHealth => Host.FindFirst<PlayerHealth>()!;
+
+    public bool Shown(string name) => Host.Find(name)!.ActiveInHierarchy;
+
+    public string Text(string name) => Host.Find(name)!.GetComponent<Text>()!.Content;
+
+    /// <summary>Taps the middle of the named object, or of the one of that name below <paramref name="under"/>.</summary>
+    public void Tap(string name, string? under = null)
+    {
+        var target = under is null ? Host.Find(name)! : Find(Host.Find(under)!.Transform, name)!;
+        Host.Tap(target.GetRectTransform().ScreenRect.Center);
+    }
+
+    public void StartRun()
+    {
+        Host.Tap(OnArena);
+        Host.RunSeconds(0.5f);
+    }
+
+    public void Dispose()
+    {
+        Host.Quit();
+        Data.Dispose();
+    }
+
+    private static GameObject? Find(Transform root, string name)
+    {
+        if (root.GameObject.Name == name) return root.GameObject;
+        foreach (var child in root.Children)
+            if (Find(child, name) is { } found) return found;
+        return null;
+    }
+}
