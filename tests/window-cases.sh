@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The window's failure cases, played against the Release build on private virtual screens:
 #   launches   N launches, 3 at a time, each on its own X server: none may crash (exit 139) or fail
-#   lost       the X server dies mid-run: exit 3, one line, and the quit pass rewrites the save
+#   lost       the X server dies mid-run: exit 3, one line, and the quit pass rewrites the save, cash kept
 #   refused    the window's own X connection is refused: one line, exit 2 (needs a C compiler)
 #   flags      a bad --screenshot path and an off-window script tap: one line each, exit 64
 # Usage: tests/window-cases.sh [LAUNCHES]   (default 12, for CI; `tests/window-cases.sh 300` is the long count)
@@ -65,31 +65,33 @@ case_launches() {
 }
 
 case_lost_display() {
-  local data pid display game_pid status saved
+  local data pid display game_pid status seeded saved
   data=$(mktemp -d -p "$work")
+  printf '{"cash":1465,"weapons":["Pistol"]}' >"$data/save.json"
+  seeded=$(stat -c %.9Y "$data/save.json")
   read -r pid display < <(start_screen)
-  # Unpaced, so the intro passes quickly; the save appears once the arena has loaded.
+  # Unpaced, so the intro passes quickly; the arena rewrites the save once it has loaded.
   DISPLAY=$display timeout 120 dotnet "$game" --frames 1000000 --fixed-step --mute --seed 1 --data-dir "$data" \
     >"$data.out" 2>"$data.err" &
   game_pid=$!
   for _ in $(seq 600); do
-    [ -s "$data/save.json" ] && break
+    [ "$(stat -c %.9Y "$data/save.json")" != "$seeded" ] && break
     sleep 0.05
   done
-  # The arena writes its save a few times as it starts, then not until something changes.
+  # It writes a few times as it starts, then not until something changes.
   sleep 0.5
-  saved=$(stat -c %.9Y "$data/save.json" 2>/dev/null)
+  saved=$(stat -c %.9Y "$data/save.json")
   stop_screen "$pid"
   wait "$game_pid"
   status=$?
   local lines
   lines=$(wc -l <"$data.err")
   echo "lost display: exit $status, $lines line(s): $(head -n 1 "$data.err")"
-  [ -n "$saved" ] || fail "lost display: the arena never saved"
+  [ "$saved" != "$seeded" ] || fail "lost display: the arena never saved"
   [ "$status" -eq 3 ] || fail "lost display: exit $status, wanted 3"
-  [ "$lines" -eq 1 ] && grep -q "The display went away" "$data.err" || fail "lost display: wanted one line on stderr"
-  [ -n "$saved" ] && [ "$(stat -c %.9Y "$data/save.json")" != "$saved" ] || fail "lost display: the quit pass did not save"
-  grep -q '"cash"' "$data/save.json" || fail "lost display: the save lost its cash"
+  [ "$lines" -eq 1 ] && grep -q "Lost the connection to the display" "$data.err" || fail "lost display: wanted one line on stderr"
+  [ "$(stat -c %.9Y "$data/save.json")" != "$saved" ] || fail "lost display: the quit pass did not save"
+  grep -q '"cash": *1465' "$data/save.json" || fail "lost display: the save lost its cash: $(tr -d '\n ' <"$data/save.json")"
 }
 
 # A stand-in for libxcb's connect that refuses every connection after the first (the display probe's).

@@ -9,8 +9,8 @@ namespace Holdout.Desktop;
 /// </summary>
 internal static unsafe class DisplayLossWatch
 {
-    public const string LostMessage = "The display went away; the game quit as if its window had been closed.";
-    public const string QuitFailedMessage = "The display went away and the game stopped; its quit pass failed:";
+    public const string LostMessage = "Lost the connection to the display; the game quit as if its window had been closed.";
+    public const string QuitFailedMessage = "Lost the connection to the display; the game stopped, but its quit pass failed:";
 
     // Xlib's handler takes no user data, so the quit pass it runs has to wait here.
     private static Action? quitPass;

@@ -70,6 +70,8 @@ public static class ZombieTemplates
         var body = Parts.Child(root, "Body", Vector3.Zero);
         body.Transform.LocalScale = new Vector3(scale);
         body.AddComponent(new CharacterVisual { Colors = kind.Colours, ShadowRadius = 0.6f });
+        root.AddComponent(new RiseFromGround { Body = body.Transform, Depth = (CharacterPoser.HeadHeight + 0.3f) * scale });
+        SpawnDirt(root, scale);
 
         var damagePoint = Parts.Child(root, "Damage Point", new Vector3(0f, 1.2f * scale, 0f));
         var textPoint = Parts.Child(root, "Damage Text Point", new Vector3(0f, 2.3f * scale, 0f));
@@ -79,8 +81,8 @@ public static class ZombieTemplates
         marker.AddComponent(new SpriteRenderer { Sprite = SpriteIds.Ring, Size = new Vector2(1.3f * scale), Color = new Vector4(1f, 0.25f, 0.2f, 0.9f) });
 
         var lightHitBox = Parts.Child(root, "Light Hitbox", new Vector3(0f, 1f * scale, -0.75f * scale));
-        // Off the enemy layer, so target searches and blasts never sift through it.
-        lightHitBox.Layer = Layers.Default;
+        // Off the enemy layer, so target searches and blasts never sift through it; its own layer pairs only with the player's.
+        lightHitBox.Layer = GameLayers.EnemyHitbox;
         lightHitBox.AddComponent(new BoxCollider { Size = new Vector3(0.9f, 1.2f, 1f) * scale, IsTrigger = true });
         lightHitBox.AddComponent(new Hitbox { damage = kind.Damage });
         lightHitBox.SetActive(false);
@@ -106,6 +108,26 @@ public static class ZombieTemplates
         health.RB = rigidbody;
         health.damagePoint = damagePoint.Transform;
         health.damageTextPoint = textPoint.Transform;
+    }
+
+    /// <summary>A burst of dirt where the zombie climbs out; it plays once as the zombie is made.</summary>
+    private static void SpawnDirt(GameObject root, float scale)
+    {
+        var dirt = Parts.Child(root, "Spawn Dirt", new Vector3(0f, 0.05f, 0f));
+        dirt.AddComponent(new ParticleSystem
+        {
+            BurstCount = 22,
+            MaxParticles = 22,
+            Lifetime = new FloatRange(0.35f, 0.8f),
+            StartSpeed = new FloatRange(1f, 2.6f),
+            StartSize = new FloatRange(0.14f * scale, 0.3f * scale),
+            EndSizeMultiplier = 1.8f,
+            StartColor = new Vector4(0.36f, 0.3f, 0.22f, 0.95f),
+            EndColor = new Vector4(0.3f, 0.28f, 0.24f, 0f),
+            GravityModifier = 0.6f,
+            Shape = ParticleShape.Cone,
+            ConeAngle = 35f,
+        });
     }
 
     /// <summary>The boss's name and bar floating over it, always facing the camera's way.</summary>

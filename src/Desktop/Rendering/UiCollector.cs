@@ -15,17 +15,17 @@ internal sealed class UiCollector
         var ui = world.Pointer.Ui;
         ui.PrepareForDraw();
         var worldCanvases = ui.WorldCanvases;
-        for (int i = 0; i < worldCanvases.Count; i++) CollectCanvas(worldCanvases[i], list.ProjectedUi, projected: true);
+        for (int i = 0; i < worldCanvases.Count; i++) CollectCanvas(worldCanvases[i], world.Rendering.MainCamera, list.ProjectedUi, projected: true);
         var screenCanvases = ui.ScreenCanvases;
-        for (int i = 0; i < screenCanvases.Count; i++) CollectCanvas(screenCanvases[i], list.Screen, projected: false);
+        for (int i = 0; i < screenCanvases.Count; i++) CollectCanvas(screenCanvases[i], null, list.Screen, projected: false);
     }
 
-    private void CollectCanvas(Canvas canvas, DrawBuffer<ScreenItem> output, bool projected)
+    private void CollectCanvas(Canvas canvas, Camera? mainCamera, DrawBuffer<ScreenItem> output, bool projected)
     {
         if (!canvas.IsActiveAndEnabled) return;
         if (projected)
         {
-            var camera = canvas.WorldCamera ?? Camera.Main;
+            var camera = canvas.WorldCamera ?? mainCamera;
             // Behind a perspective camera a canvas would project mirrored.
             if (camera is null || camera.WorldToScreenPoint(canvas.Transform.Position).Z <= 0) return;
         }

@@ -2,7 +2,8 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// The state machine an <see cref="Animator"/> runs: parameters, layers, states and transitions. Content builds it
-/// once; the first animator that uses it freezes it, after which it is shared read-only by every animator.
+/// once; the first animator that uses it freezes it, after which it is shared read-only by every animator, also by
+/// animators of worlds running side by side on other threads.
 /// Parameters that conditions name but nobody declared are declared with the condition's kind and a zero default.
 /// </summary>
 public sealed class AnimatorController : DataAsset
@@ -10,6 +11,8 @@ public sealed class AnimatorController : DataAsset
     private readonly List<AnimatorLayer> _layers = new();
     private readonly List<AnimatorParameter> _parameters = new();
     private readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
+    private readonly Lock _freezing = new();
+    private volatile bool _frozen;
 
     public AnimatorController(string name = "")
     {
@@ -18,7 +21,7 @@ public sealed class AnimatorController : DataAsset
 
     public IReadOnlyList<AnimatorLayer> Layers => _layers;
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
-    public bool IsFrozen { get; private set; }
+    public bool IsFrozen => _frozen;
 
     /// <summary>Layer 0, made on first use when no layer was added yet.</summary>
     public AnimatorLayer BaseLayer => _layers.Count > 0 ? _layers[0] : AddLayer("Base Layer");
@@ -43,15 +46,19 @@ public sealed class AnimatorController : DataAsset
     /// <summary>Resolves names to indices and checks the graph; later edits throw.</summary>
     public void Freeze()
     {
-        if (IsFrozen) return;
-        foreach (var layer in _layers)
+        if (_frozen) return;
+        lock (_freezing)
         {
-            layer.Freeze();
-            foreach (var transition in layer.AnyStateTransitions) ResolveConditions(transition);
-            foreach (var state in layer.States)
-                foreach (var transition in state.Transitions) ResolveConditions(transition);
+            if (_frozen) return;
+            foreach (var layer in _layers)
+            {
+                layer.Freeze();
+                foreach (var transition in layer.AnyStateTransitions) ResolveConditions(transition);
+                foreach (var state in layer.States)
+                    foreach (var transition in state.Transitions) ResolveConditions(transition);
+            }
+            _frozen = true;
         }
-        IsFrozen = true;
     }
 
     internal void ThrowIfFrozen()
@@ -64,9 +71,18 @@ public sealed class AnimatorController : DataAsset
         ThrowIfFrozen();
         if (_parameterIndex.ContainsKey(parameter.Name))
             throw new ArgumentException($"'{this}' already declares a parameter '{parameter.Name}'.", nameof(parameter));
+        RequireOwnId(parameter);
         _parameterIndex.Add(parameter.Name, _parameters.Count);
         _parameters.Add(parameter);
         return this;
+    }
+
+    /// <summary>Animators find parameters by id, so two names sharing one would be one parameter.</summary>
+    private void RequireOwnId(AnimatorParameter parameter)
+    {
+        foreach (var other in _parameters)
+            if (other.Id == parameter.Id)
+                throw new ArgumentException($"'{this}': the parameters '{other.Name}' and '{parameter.Name}' have the same id; rename one.", nameof(parameter));
     }
 
     private void ResolveConditions(AnimatorTransition transition)
@@ -76,8 +92,10 @@ public sealed class AnimatorController : DataAsset
             if (!_parameterIndex.TryGetValue(condition.Parameter, out var index))
             {
                 index = _parameters.Count;
+                var declared = new AnimatorParameter(condition.Parameter, condition.Type);
+                RequireOwnId(declared);
                 _parameterIndex.Add(condition.Parameter, index);
-                _parameters.Add(new AnimatorParameter(condition.Parameter, condition.Type));
+                _parameters.Add(declared);
             }
             else if (_parameters[index].Type != condition.Type)
             {

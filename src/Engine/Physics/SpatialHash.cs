@@ -23,8 +23,6 @@ internal sealed class SpatialHash
     private int _freeEntry = None;
     private int _usedEntries;
     private readonly List<Collider> _oversized = new();
-    private readonly int[] _marks = new int[BucketCount];
-    private int _markRound;
 
     public SpatialHash(float cellSize = 4f)
     {
@@ -86,40 +84,6 @@ internal sealed class SpatialHash
                 for (var entry = _first[Bucket(x, z)]; entry != None; entry = _next[entry])
                     Take(_entries[entry]!, stamp, candidates);
         for (var i = 0; i < _oversized.Count; i++) Take(_oversized[i], stamp, candidates);
-    }
-
-    /// <summary>Starts a new round of marked columns; the marks of earlier rounds no longer count.</summary>
-    public void ClearMarks() => _markRound++;
-
-    /// <summary>Marks the buckets of the columns a filed collider covers for this round.</summary>
-    public void Mark(Collider collider)
-    {
-        if (!collider.inHash || collider.oversized) return;
-        for (var x = collider.cellMinX; x <= collider.cellMaxX; x++)
-            for (var z = collider.cellMinZ; z <= collider.cellMaxZ; z++)
-                _marks[Bucket(x, z)] = _markRound;
-    }
-
-    /// <summary>
-    /// As <see cref="Gather"/>, keeping only colliders that report contacts: the same colliders in the same order as
-    /// filtering a full gather. Buckets marked by none of those colliders this round are skipped.
-    /// </summary>
-    public void GatherReporting(in Bounds bounds, int stamp, List<Collider> candidates)
-    {
-        Range(bounds, out var minX, out var minZ, out var maxX, out var maxZ);
-        for (var x = minX; x <= maxX; x++)
-            for (var z = minZ; z <= maxZ; z++)
-            {
-                var bucket = Bucket(x, z);
-                if (_marks[bucket] != _markRound) continue;
-                for (var entry = _first[bucket]; entry != None; entry = _next[entry])
-                {
-                    var collider = _entries[entry]!;
-                    if (collider.contactReports) Take(collider, stamp, candidates);
-                }
-            }
-        for (var i = 0; i < _oversized.Count; i++)
-            if (_oversized[i].contactReports) Take(_oversized[i], stamp, candidates);
     }
 
     private void Append(int bucket, Collider collider)

@@ -22,7 +22,10 @@ public abstract class BaseHealth : Behaviour
 
     protected virtual void SetHealthToMax() => Health = maxHealth;
 
-    public virtual void TakeDamage(int dmg)
+    public virtual void TakeDamage(int dmg) => ApplyDamage(dmg);
+
+    /// <summary>The one place health goes down: the points come off, and reaching 0 clamps to 0 and dies.</summary>
+    protected void ApplyDamage(int dmg)
     {
         Health -= dmg;
         if (Health > 0f) return;

@@ -62,12 +62,7 @@ public class EnemyHealth : BaseHealth
     {
         if (IsDead) return;
         unitAudioManager?.PlayEffectAdjusted(HitFXKey, MinPitch, MaxPitch);
-        Health -= dmg;
-        if (Health <= 0f)
-        {
-            Health = 0f;
-            Die();
-        }
+        ApplyDamage(dmg);
         GetBloodFXFromPool();
         ShowDamageNumber(dmg);
     }
@@ -106,7 +101,7 @@ public class EnemyHealth : BaseHealth
 
     protected virtual void OnDeath()
     {
-        animator.SetTrigger(StringUtility.ZombieDeathTriggerHash);
+        animator.SetTrigger(AnimatorIds.ZombieDeathTrigger);
         zombieBehaviourComp.Enabled = false;
         ownCollider.Enabled = false;
         RB.IsKinematic = true;

@@ -70,6 +70,22 @@ public class GameplaySceneTests
     }
 
     [Fact]
+    public void A_zombie_hitbox_pairs_with_the_player_alone_and_its_blows_still_land()
+    {
+        using var run = new GameplayRun();
+        run.Host.Frames(3);
+        run.Host.Tap(GameplayRun.OnArena);
+        Assert.True(run.Host.RunUntil(() => run.PlayerHealth.Health < run.PlayerHealth.maxHealth, 60 * 60));
+
+        var hitboxes = run.Host.World.Physics.LayerCollisions.MaskOf(GameLayers.EnemyHitbox);
+        Assert.Equal(1 << GameLayers.Player, hitboxes);
+        Assert.Equal(GameLayers.Player, run.Player.GameObject.Layer);
+        var hitbox = run.Host.FindFirst<Hitbox>()!;
+        Assert.Equal(GameLayers.EnemyHitbox, hitbox.GameObject.Layer);
+        Assert.Equal(0, run.Host.World.Errors.Count);
+    }
+
+    [Fact]
     public void A_tap_on_the_arena_starts_the_run_with_the_owned_weapons_in_the_row()
     {
         using var run = new GameplayRun();
@@ -137,12 +153,14 @@ public class GameplaySceneTests
         run.Host.Frames(3);
         run.Host.Tap(GameplayRun.OnArena);
         Assert.True(run.Host.RunUntil(() => run.Assets.PersistentData.TotalZombiesKilled > 0, 60 * 60));
-        var kills = run.Assets.PersistentData.TotalZombiesKilled;
 
         // Asked from inside a frame, as a retry button's click is.
         var oldSpawner = run.Host.Find("Zombie Spawner")!;
         Tweens.DelayedCall(0f, () => LevelLoadManager.Instance!.LoadSceneAsync(StringUtility.GameplayScene), realTime: true);
+        // The run goes on behind the loading screen until the switch, so count the kills there.
         Assert.True(run.Host.RunUntil(() => oldSpawner.IsDestroyed, 10 * 60));
+        var kills = run.Assets.PersistentData.TotalZombiesKilled;
+        Assert.True(kills > 0);
         run.Host.Frames(3);
 
         Assert.Equal(3f, Camera.Main!.OrthographicSize);
@@ -227,6 +245,61 @@ public class GameplaySceneTests
         Assert.True(stats.WavesSurvived >= 2);
         Assert.True(stats.TotalZombiesKilled >= (int)WaveTuning.FirstWaveSize, $"{stats.TotalZombiesKilled} kills");
         Assert.Equal(0, run.Host.World.Errors.Count);
+    }
+
+    [Theory]
+    [InlineData(1, 540, 960)]
+    [InlineData(2, 400, 700)]
+    [InlineData(3, 720, 1280)]
+    public void While_the_player_circles_every_zombie_appears_outside_the_portrait_view(int seed, int width, int height)
+    {
+        using var run = new GameplayRun(seed);
+        run.Host.SetScreen(width, height);
+        run.Host.Frames(3);
+        run.Host.Tap(GameplayRun.OnArena);
+        var camera = Camera.Main!;
+
+        var seen = new HashSet<ZombieBehaviour>();
+        var spawns = 0;
+        var inView = new List<string>();
+        var frame = 0;
+        run.Host.RunUntil(() =>
+        {
+            var angle = frame++ * GameplayRun.Step * 0.7f;
+            run.Host.HoldKeys(new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+            foreach (var zombie in Objects.FindAll<ZombieBehaviour>())
+            {
+                if (!seen.Add(zombie)) continue;
+                spawns++;
+                var scale = zombie.GetComponentInChildren<CharacterVisual>()!.Transform.LocalScale.X;
+                if (BodyOverlapsView(camera, zombie.Transform.Position, scale, width, height))
+                    inView.Add($"{zombie.Transform.Position} at frame {frame}, camera size {camera.OrthographicSize}");
+            }
+            return run.PlayerHealth.Health <= 0f;
+        }, 80 * 60);
+
+        Assert.True(spawns >= 20, $"{spawns} spawns in {frame} frames, health {run.PlayerHealth.Health}, waves {run.Assets.PersistentData.WavesSurvived}");
+        Assert.Empty(inView);
+    }
+
+    /// <summary>Whether a standing body of this scale at these feet would show any part of itself in a screen of this size.</summary>
+    private static bool BodyOverlapsView(Camera camera, Vector3 feet, float scale, int width, int height)
+    {
+        var radius = 0.55f * scale;
+        var top = (CharacterPoser.HeadHeight + 0.25f) * scale;
+        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, up = float.MinValue;
+        foreach (var corner in new[] { new Vector3(-1, 0, -1), new Vector3(1, 0, -1), new Vector3(-1, 0, 1), new Vector3(1, 0, 1) })
+        {
+            foreach (var y in new[] { 0f, top })
+            {
+                var onScreen = camera.WorldToScreenPoint(feet with { Y = 0f } + new Vector3(corner.X * radius, y, corner.Z * radius));
+                left = MathF.Min(left, onScreen.X);
+                right = MathF.Max(right, onScreen.X);
+                bottom = MathF.Min(bottom, onScreen.Y);
+                up = MathF.Max(up, onScreen.Y);
+            }
+        }
+        return right > 0 && left < width && up > 0 && bottom < height;
     }
 }
 

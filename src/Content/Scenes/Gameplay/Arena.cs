@@ -10,10 +10,13 @@ namespace Holdout.Content.Scenes;
 /// </summary>
 public static class Arena
 {
-    public const float HalfSize = 17f;
+    /// <summary>The spawn ring's probes reach twice its radius: with the player in the middle every point is free.</summary>
+    public const float HalfSize = 2f * WaveTuning.RingRadius + 2f;
     private const float WallThickness = 1f;
     private const float WallHeight = 1.4f;
-    private const float BoundaryDepth = 30f;
+    /// <summary>Deep enough that a probe from a player at the wall still lands in it.</summary>
+    private const float BoundaryDepth = 2f * WaveTuning.RingRadius + 4f;
+    private const float TileSpacing = 6.5f;
 
     /// <summary>Cover: kind, position on the floor, footprint and turn in degrees.</summary>
     private static readonly IReadOnlyList<(MeshKind Kind, Vector3 At, Vector3 Size, float Yaw)> Cover =
@@ -40,7 +43,15 @@ public static class Arena
 
         Floor();
         Walls();
-        for (var i = 0; i < Cover.Count; i++) AddCover(i);
+        // The cluster round the middle, then half of it again farther out in each quarter, turned, so the yard is not bare.
+        for (var i = 0; i < Cover.Count; i++) AddCover(Cover[i].At, i, 0f);
+        for (var quarter = 0; quarter < 4; quarter++)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (45f + 90f * quarter) * MathX.Deg2Rad);
+            var centre = Vector3.Transform(new Vector3(0f, 0f, -HalfSize * 0.55f), turn);
+            for (var i = 0; i < Cover.Count; i += 2)
+                AddCover(centre + Vector3.Transform(Cover[i].At * 0.8f, turn), i, 90f * quarter);
+        }
     }
 
     private static void Floor()
@@ -58,12 +69,13 @@ public static class Arena
         floor.AddComponent(new BoxCollider { Center = new Vector3(0f, -0.5f, 0f), Size = Vector3.One });
 
         // A few darker flagstones, so movement reads against the floor.
-        for (var x = -2; x <= 2; x++)
+        var tiles = (int)(HalfSize / TileSpacing);
+        for (var x = -tiles; x <= tiles; x++)
         {
-            for (var z = -2; z <= 2; z++)
+            for (var z = -tiles; z <= tiles; z++)
             {
                 if ((x + z) % 2 != 0) continue;
-                var tile = GameObject.Create("Floor Tile", new Vector3(x * 6.5f, 0.01f, z * 6.5f));
+                var tile = GameObject.Create("Floor Tile", new Vector3(x * TileSpacing, 0.01f, z * TileSpacing));
                 tile.Transform.LocalScale = new Vector3(3.2f, 1f, 3.2f);
                 tile.AddComponent(new MeshRenderer { Mesh = MeshKind.Plane, Color = Palette.GroundTile });
             }
@@ -98,9 +110,10 @@ public static class Arena
     /// <summary>Unseen ground beyond the walls; only the spawn ring's probes meet it.</summary>
     private static void Boundary(string name, Vector3 at, Vector3 size) => Obstacle(name, at + new Vector3(0f, size.Y / 2f - 0.5f, 0f), size);
 
-    private static void AddCover(int index)
+    private static void AddCover(Vector3 at, int index, float extraYaw)
     {
-        var (kind, at, size, yaw) = Cover[index];
+        var (kind, _, size, yaw) = Cover[index];
+        yaw += extraYaw;
         var colour = kind switch { MeshKind.Cube => Palette.Crate, MeshKind.Cylinder => Palette.Barrel, _ => Palette.Rock };
         var name = kind switch { MeshKind.Cube => "Crate", MeshKind.Cylinder => "Barrel", _ => "Rock" };
         var height = kind == MeshKind.Sphere ? size.Y * 0.35f : size.Y / 2f;

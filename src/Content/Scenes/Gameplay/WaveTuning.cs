@@ -2,8 +2,8 @@ namespace Holdout.Content.Scenes;
 
 /// <summary>
 /// How a run paces itself: small first waves that grow by a few each time, a boss after every third wave, and
-/// zombies a little slower than the player (5 units a second) that gain a tenth each wave. A bot circling the yard
-/// reaches waves 5 to 10 and two or three bosses; standing still falls in wave 1 or 2.
+/// zombies a little slower than the player (5 units a second) that gain a tenth each wave. They come from out of
+/// sight, a few seconds' walk away.
 /// </summary>
 public static class WaveTuning
 {
@@ -15,6 +15,11 @@ public static class WaveTuning
     public const float MaxSpawnDelay = 1.2f;
     public const float MinZombieSpeed = 3.0f;
     public const float MaxZombieSpeed = 3.8f;
-    public const int RingPoints = 10;
-    public const float RingRadius = 7f;
+    public const int RingPoints = 12;
+
+    /// <summary>
+    /// Far enough that a zombie (even a brute, head and all) appears beyond the edge of a portrait view at the run's
+    /// zoom, whichever way the camera trails the player; wider windows see the zombies climb out of the ground.
+    /// </summary>
+    public const float RingRadius = 17f;
 }
