@@ -6,15 +6,18 @@ namespace Holdout.Game.Tests.Content;
 
 public class WholeLoopTests(ITestOutputHelper output)
 {
+    private const string ScriptPath = ".ci/whole-loop-input.txt";
+
+    /// <summary>
+    /// Plays the loop step by step, each step once the game is ready for it, and writes the frame and point of each
+    /// tap: the lines of the window's whole-loop script.
+    /// </summary>
     [Fact]
     public void Menu_free_cash_shop_purchase_run_death_revive_game_over_and_retry_play_from_the_intro()
     {
         using var data = new TempDataDirectory();
-        var assets = new GameAssets();
-        var catalogue = GameContent.BuildCatalogue(assets);
-        var host = new HeadlessHost(catalogue, seed: 1, step: 1f / 120f, dataDirectory: data.Path);
+        var (host, assets) = Start(data);
         var loop = new Loop(host, output);
-        host.Load(catalogue.First!);
         Assert.True(host.RunUntil(() => host.World.Scenes.Active.Name == StringUtility.GameplayScene && host.Find("Free Cash Tile") is not null, 20 * 120));
         host.Frames(20);
 
@@ -77,6 +80,52 @@ public class WholeLoopTests(ITestOutputHelper output)
         Assert.Equal(2, assets.PersistentData.Deaths);
         Assert.Equal(0, host.World.Errors.Count);
         host.Quit();
+    }
+
+    /// <summary>
+    /// The window's script, played frame by frame as the window plays it, still reaches the end of the loop. When the
+    /// game's pace changes, the test above prints the new frames.
+    /// </summary>
+    [Fact]
+    public void The_whole_loop_script_still_plays_the_loop()
+    {
+        var taps = File.ReadAllLines(Path.Combine(RepositoryRoot(), ScriptPath))
+            .Select(line => line.Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(words => words.Length == 5 && words[0] == "frame" && words[2] == "tap")
+            .ToDictionary(words => long.Parse(words[1]), words => new Vector2(float.Parse(words[3]), float.Parse(words[4])));
+        using var data = new TempDataDirectory();
+        var (host, assets) = Start(data);
+        var last = taps.Keys.Max() + 300;
+
+        while (host.World.Time.FrameCount <= last)
+        {
+            if (taps.TryGetValue(host.World.Time.FrameCount, out var point)) host.Tap(point);
+            else host.Frame();
+        }
+
+        Assert.True(assets.Weapons.Rifle.IsUnlocked);
+        Assert.Equal(2, assets.PersistentData.Deaths);
+        Assert.False(assets.PersistentData.RevivedOnce);
+        Assert.True(host.Find("Main Menu Panel")!.ActiveInHierarchy);
+        Assert.Equal(0, host.World.Errors.Count);
+        host.Quit();
+    }
+
+    /// <summary>The real catalogue from its first scene, at the window's fixed step and seed.</summary>
+    private static (HeadlessHost Host, GameAssets Assets) Start(TempDataDirectory data)
+    {
+        var assets = new GameAssets();
+        var catalogue = GameContent.BuildCatalogue(assets);
+        var host = new HeadlessHost(catalogue, seed: 1, step: 1f / 120f, dataDirectory: data.Path);
+        host.Load(catalogue.First!);
+        return (host, assets);
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "Holdout.slnx"))) return folder.FullName;
+        throw new DirectoryNotFoundException("Holdout.slnx is in no folder above the tests.");
     }
 }
 
