@@ -188,7 +188,7 @@ public sealed class SceneDrawer
             if (!indicator.IsActiveAndEnabled) continue;
             foreach (ref readonly IndicatorArrow arrow in indicator.Arrows)
             {
-                var box = new ScreenRect(arrow.Position.X - IndicatorSize / 2, arrow.Position.Y - IndicatorSize / 2, IndicatorSize, IndicatorSize);
+                var box = new Rect(arrow.Position.X - IndicatorSize / 2, arrow.Position.Y - IndicatorSize / 2, IndicatorSize, IndicatorSize);
                 list.ProjectedUi.Add(ScreenItem.Glyph(box, IconKind.Arrow, arrow.Color, arrow.Angle - 90));
             }
         }
@@ -198,7 +198,7 @@ public sealed class SceneDrawer
     private void DrawVideos(DrawList list)
     {
         var players = _world.Videos;
-        var screen = new ScreenRect(0, 0, _world.Input.ScreenWidth, _world.Input.ScreenHeight);
+        var screen = new Rect(0, 0, _world.Input.ScreenWidth, _world.Input.ScreenHeight);
         for (int i = 0; i < players.Count; i++)
         {
             var player = players[i];

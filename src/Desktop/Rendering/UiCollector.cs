@@ -40,7 +40,7 @@ internal sealed class UiCollector
             if (colour.W <= 0) continue;
             Rect onScreen = rect.ScreenRect;
             if (onScreen.Width <= 0 || onScreen.Height <= 0) continue;
-            var area = new ScreenRect(onScreen.X, onScreen.Y, onScreen.Width, onScreen.Height);
+            var area = new Rect(onScreen.X, onScreen.Y, onScreen.Width, onScreen.Height);
             switch (graphic)
             {
                 case Image image:
@@ -56,7 +56,7 @@ internal sealed class UiCollector
         }
     }
 
-    private static ScreenItem ImageItem(Image image, ScreenRect area, System.Numerics.Vector4 colour)
+    private static ScreenItem ImageItem(Image image, Rect area, System.Numerics.Vector4 colour)
     {
         var shape = SpriteShapes.Resolve(image.Sprite);
         var item = shape.ToItem(area, colour);
@@ -66,7 +66,7 @@ internal sealed class UiCollector
         return item;
     }
 
-    private static ScreenItem TextItem(Text text, ScreenRect area, System.Numerics.Vector4 colour, float scale)
+    private static ScreenItem TextItem(Text text, Rect area, System.Numerics.Vector4 colour, float scale)
     {
         var alignment = text.Alignment;
         var horizontal = alignment switch
