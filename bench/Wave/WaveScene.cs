@@ -1,44 +1,57 @@
 using System.Numerics;
+using Holdout.Content;
+using Holdout.Content.Scenes;
 using Holdout.Engine;
 using Holdout.Game;
 
 namespace Holdout.Bench.Wave;
 
 /// <summary>
-/// A headless arena: the player firing a rifle at a horde kept at a fixed size. Each zombie that dies is replaced at
-/// once by a new one on a ring around the player, so spawns only ever happen on kill frames.
+/// The real gameplay scene in a run, with the content's own zombies kept at a fixed number. The run is started with a
+/// tap as a player starts it; the spawner is given an empty wave so the count stays the bench's, and the player is
+/// given health enough never to fall. Each zombie that dies is replaced at once from the content's spawn table on a
+/// ring around the player, so spawns only ever happen on kill frames.
 /// </summary>
 internal sealed class WaveScene
 {
-    public const int EnemyLayer = 8;
-    private const float RingRadius = 9f;
+    private const float RingRadius = 7f;
 
-    private static readonly ObjectTemplate<BloodFX> Blood = new("blood", go => go.AddComponent<BloodFX>());
-    private static readonly ObjectTemplate<DeathFX> Death = new("death", go => go.AddComponent<DeathFX>());
-    private static readonly ObjectTemplate<DamageNumber> Number = new("number", go =>
-    {
-        var text = UiObject.Create("digits", go.Transform).AddComponent(new Text());
-        go.AddComponent(new DamageNumber { textComp = text, floatOffset = 0.5f, minDuration = 0.3f, maxDuration = 0.5f });
-    });
+    // Whole points stay exact in a float up to 2^24; a crowd of 500 takes over half an hour to wear this down.
+    private const float StaminaOfTheBench = 16_000_000f;
+    private static readonly Vector2 OnArena = new(270f, 480f);
 
     private readonly List<EnemyHealth> _living = new();
-    private ObjectTemplate<ZombieBehaviour> _zombie = null!;
+    private readonly IReadOnlyList<ObjectTemplate<ZombieBehaviour>> _spawnTable;
+    private readonly GameAssets _assets = new();
+    private Transform _player = null!;
+    private PlayerHealth _playerHealth = null!;
     private int _spawned;
 
-    public WaveScene(int zombies, int seed = 7)
+    public WaveScene(int zombies, int seed = 7, float step = 1f / 60f)
     {
         Size = zombies;
+        var catalogue = GameContent.BuildCatalogue(_assets);
         // A folder that does not exist reads as an empty store: the run never sees the user's settings.
-        Host = new HeadlessHost(step: 1f / 60f, seed: seed, dataDirectory: Path.Combine(Path.GetTempPath(), "holdout-bench-no-saves"));
-        Host.World.Layers.Define(EnemyLayer, "Enemy");
-        Host.Load(_ => Build());
-        // Let the pools fill before anything is measured.
-        Host.Frames(120);
+        Host = new HeadlessHost(catalogue, seed: seed, step: step, dataDirectory: Path.Combine(Path.GetTempPath(), "holdout-bench-no-saves"));
+        Host.Load(StringUtility.GameplayScene);
+        _spawnTable = [.. new GameTemplates(_assets).SpawnTable];
+
+        // Before the first frame, so the player's health starts at this maximum.
+        _playerHealth = Host.FindFirst<PlayerHealth>()!;
+        _playerHealth.maxHealth = StaminaOfTheBench;
+        Host.FindFirst<ZombieSpawner>()!.zombiesInWave = 0f;
+        Host.Frames(3);
+        Host.Tap(OnArena);
+        Host.Frames(2);
+        Host.World.MakeCurrent();
+        _player = PlayerMovementController.Instance!.Transform;
+        for (var i = 0; i < Size; i++) Spawn();
+        // Let the pools fill and the horde reach the player before anything is measured.
+        Host.RunSeconds(4f);
     }
 
     public HeadlessHost Host { get; }
     public int Size { get; }
-    public Transform Player { get; private set; } = null!;
     public int Kills { get; private set; }
     public int Spawns { get; private set; }
 
@@ -53,6 +66,12 @@ internal sealed class WaveScene
         }
     }
 
+    /// <summary>The player's health; it drops exactly on frames where a zombie's blow lands.</summary>
+    public float PlayerHealth => _playerHealth.Health;
+
+    /// <summary>True if the crowd wore the player down after all; the figures then no longer show a fight.</summary>
+    public bool PlayerFell => _playerHealth.IsDown;
+
     /// <summary>Replaces the zombies killed since the last call; true when one died.</summary>
     public bool ReplaceTheDead()
     {
@@ -64,100 +83,24 @@ internal sealed class WaveScene
             Kills++;
             died = true;
         }
-        while (_living.Count < Size) Spawn();
-        return died;
-    }
-
-    private void Build()
-    {
-        new GameObject("blood pool").AddComponent(new BloodFXPool { objectPrefab = Blood, objectsToPoolInitially = 60 });
-        new GameObject("death pool").AddComponent(new DeathFXPool { objectPrefab = Death, objectsToPoolInitially = 60 });
-        new GameObject("number pool").AddComponent(new DamageNumberPool { objectPrefab = Number, objectsToPoolInitially = 60 });
-        var haptics = new GameObject("haptics");
-        haptics.AddComponent(new HapticsManager { hapticsToggle = haptics.AddComponent(new Toggle()), persistentData = new PersistentDataSO() });
-
-        var player = new GameObject("player");
-        Player = player.Transform;
-        var holderObject = new GameObject("holder", null, player.Transform);
-        var grab = new GameObject("grab", null, holderObject.Transform);
-        var holder = holderObject.AddComponent(new WeaponHolder { LeftHandGrabTarget = grab.Transform });
-        var aim = new GameObject("aim", null, player.Transform);
-        var rifle = Rifle();
-        var manager = player.AddComponent(new PlayerWeaponManager
+        if (_living.Count < Size)
         {
-            enemyLayer = 1 << EnemyLayer,
-            bodyRotateSpeed = 10f,
-            defaultWeaponData = rifle,
-            aimObject = aim.Transform,
-        });
-        player.AddComponent(new PlayerMovementController { WeaponHolder = holder, WeaponManager = manager });
-
-        _zombie = ZombieTemplate();
-        for (var i = 0; i < Size; i++) Spawn();
+            Host.World.MakeCurrent();
+            while (_living.Count < Size) Spawn();
+        }
+        return died;
     }
 
     private void Spawn()
     {
-        var angle = _spawned++ * 2.39996f;
-        var radius = RingRadius + _spawned % 7;
-        var position = new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius);
-        var zombie = Objects.Instantiate(_zombie, position, Quaternion.Identity);
-        zombie.Init(Player, 0.9f, 1.3f);
+        var angle = _spawned * 2.39996f;
+        var radius = RingRadius + _spawned % 5;
+        var position = _player.Position + new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius);
+        var template = _spawnTable[_spawned % _spawnTable.Count];
+        _spawned++;
+        var zombie = Objects.Instantiate(template, position, _spawnTable[0].LocalRotation);
+        zombie.Init(_player, WaveTuning.MinZombieSpeed, WaveTuning.MaxZombieSpeed);
         _living.Add(zombie.GetComponent<EnemyHealth>()!);
         Spawns++;
     }
-
-    private static BallisticWeaponDataSO Rifle()
-    {
-        var data = new BallisticWeaponDataSO
-        {
-            ItemName = "Rifle",
-            Damage = 4,
-            FireDelay = 0.2f,
-            FireRange = 4f,
-            CriticalHitChance = 10,
-            criticalHitDamageMultiplier = 2,
-            MuzzleFlashDuration = 0.05f,
-            HapticsDuration = 10,
-        };
-        data.WeaponPrefab = new ObjectTemplate<Weapon>("rifle", go => go.AddComponent(new BallisticWeapon { ballisticWeaponData = data }));
-        return data;
-    }
-
-    private static ObjectTemplate<ZombieBehaviour> ZombieTemplate() => new("zombie", root =>
-    {
-        root.Layer = EnemyLayer;
-        var body = new GameObject("body", null, root.Transform);
-        body.AddComponent(new MeshRenderer());
-        var gizmo = new GameObject("gizmo", null, root.Transform);
-        var damagePoint = new GameObject("damage point", null, root.Transform);
-        damagePoint.Transform.LocalPosition = new Vector3(0, 1, 0);
-        var textPoint = new GameObject("text point", null, root.Transform);
-        textPoint.Transform.LocalPosition = new Vector3(0, 2, 0);
-
-        var collider = root.AddComponent(new SphereCollider { Radius = 0.4f, Center = new Vector3(0, 1, 0) });
-        var rigidbody = root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        var hitbox = new GameObject("hitbox", null, root.Transform);
-        hitbox.SetActive(false);
-        var animator = root.AddComponent(new Animator());
-        var hitboxes = root.AddComponent(new HitboxHandler { lightHitBox = hitbox });
-        var behaviour = root.AddComponent(new ZombieBehaviour { animator = animator, hitboxHandler = hitboxes, rotateSpeed = 6f, attackRange = 1.2f });
-        var indicator = root.AddComponent(new Target());
-        var health = root.AddComponent(new EnemyHealth
-        {
-            maxHealth = 12f,
-            destroyDelay = 1f,
-            bloodFXDestroyDelay = 0.5f,
-            deathFXDestroyDelay = 0.5f,
-        });
-        var target = root.AddComponent(new ZombieTarget { HealthComp = health, DamagePoint = damagePoint.Transform, targetGizmo = gizmo });
-        health.animator = animator;
-        health.zombieBehaviourComp = behaviour;
-        health.targetComp = target;
-        health.offScreenTargetComp = indicator;
-        health.ownCollider = collider;
-        health.RB = rigidbody;
-        health.damagePoint = damagePoint.Transform;
-        health.damageTextPoint = textPoint.Transform;
-    });
 }

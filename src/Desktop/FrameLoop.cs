@@ -1,6 +1,7 @@
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Rendering;
+using Holdout.Engine;
 using Raylib_cs;
 
 namespace Holdout.Desktop;
@@ -42,7 +43,7 @@ public sealed class FrameLoop(DesktopOptions options, IDesktopGame game, IInputS
         PaceTo(options.RunsUnpaced ? 0 : game.TargetFrameRate);
         float delta = clock.Next(Raylib.GetFrameTime());
 
-        InputSnapshot snapshot = input.Sample(frame);
+        InputState snapshot = input.Sample(frame);
         game.Update(in snapshot, delta);
         drawList.Clear();
         game.Draw(drawList);

@@ -81,8 +81,8 @@ public static class ZombieTemplates
         marker.AddComponent(new SpriteRenderer { Sprite = SpriteIds.Ring, Size = new Vector2(1.3f * scale), Color = new Vector4(1f, 0.25f, 0.2f, 0.9f) });
 
         var lightHitBox = Parts.Child(root, "Light Hitbox", new Vector3(0f, 1f * scale, -0.75f * scale));
-        // Off the enemy layer, so target searches and blasts never sift through it.
-        lightHitBox.Layer = Layers.Default;
+        // Off the enemy layer, so target searches and blasts never sift through it; its own layer pairs only with the player's.
+        lightHitBox.Layer = GameLayers.EnemyHitbox;
         lightHitBox.AddComponent(new BoxCollider { Size = new Vector3(0.9f, 1.2f, 1f) * scale, IsTrigger = true });
         lightHitBox.AddComponent(new Hitbox { damage = kind.Damage });
         lightHitBox.SetActive(false);

@@ -5,16 +5,17 @@ namespace Holdout.Engine;
 /// clip events. Stepped once a frame after tweens with the scaled delta times <see cref="Speed"/>.
 /// Triggers stay set until a transition consumes them or code resets them. A clip event fires once each time the
 /// clip passes its time, also when one big step passes it several times. Parameters that the controller doesn't
-/// declare are kept as set, so game code never fails on a name Content left out.
+/// declare are kept as set, so game code never fails on a name Content left out. A parameter can be named by its
+/// text or by its id (<see cref="StringToHash"/>), worked out once by the caller so a per-frame set hashes nothing.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IFrameStepped
 {
     private const int MaxSegmentsPerLayerStep = 32;
 
     // Room for a few parameters up front: the first set of a name the controller lacks then costs nothing mid-game.
     private const int InitialParameterRoom = 8;
 
-    private readonly Dictionary<string, int> _parameterIndex = new(InitialParameterRoom, StringComparer.Ordinal);
+    private readonly Dictionary<int, int> _parameterIndex = new(InitialParameterRoom);
     private readonly List<float> _values = new(InitialParameterRoom);
     private readonly List<AnimatorParameterType> _types = new(InitialParameterRoom);
     private AnimatorController? _controller;
@@ -49,25 +50,48 @@ public sealed class Animator : Behaviour
 
     public int LayerCount => _layers.Length;
 
-    public bool HasParameter(string name) => _parameterIndex.ContainsKey(name);
-
-    public void SetBool(string name, bool value) => _values[IndexOrAdd(name, AnimatorParameterType.Bool)] = value ? 1f : 0f;
-
-    public bool GetBool(string name) => _parameterIndex.TryGetValue(name, out var index) && _values[index] != 0f;
-
-    public void SetTrigger(string name) => _values[IndexOrAdd(name, AnimatorParameterType.Trigger)] = 1f;
-
-    public void ResetTrigger(string name)
+    /// <summary>The id of a parameter name: the same for the same text in every run, animator and controller.</summary>
+    public static int StringToHash(string name)
     {
-        if (_parameterIndex.TryGetValue(name, out var index)) _values[index] = 0f;
+        ArgumentNullException.ThrowIfNull(name);
+        // 32-bit FNV-1a over the UTF-16 code units.
+        var hash = 2166136261u;
+        foreach (var c in name)
+        {
+            hash ^= c;
+            hash *= 16777619u;
+        }
+        return (int)hash;
+    }
+
+    public bool HasParameter(string name) => HasParameter(StringToHash(name));
+    public bool HasParameter(int id) => _parameterIndex.ContainsKey(id);
+
+    public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
+    public void SetBool(int id, bool value) => _values[IndexOrAdd(id, AnimatorParameterType.Bool)] = value ? 1f : 0f;
+
+    public bool GetBool(string name) => GetBool(StringToHash(name));
+    public bool GetBool(int id) => _parameterIndex.TryGetValue(id, out var index) && _values[index] != 0f;
+
+    public void SetTrigger(string name) => SetTrigger(StringToHash(name));
+    public void SetTrigger(int id) => _values[IndexOrAdd(id, AnimatorParameterType.Trigger)] = 1f;
+
+    public void ResetTrigger(string name) => ResetTrigger(StringToHash(name));
+
+    public void ResetTrigger(int id)
+    {
+        if (_parameterIndex.TryGetValue(id, out var index)) _values[index] = 0f;
     }
 
     /// <summary>True while the trigger is set and no transition has consumed it.</summary>
     public bool IsTriggerSet(string name) => GetBool(name);
+    public bool IsTriggerSet(int id) => GetBool(id);
 
-    public void SetFloat(string name, float value) => _values[IndexOrAdd(name, AnimatorParameterType.Float)] = value;
+    public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
+    public void SetFloat(int id, float value) => _values[IndexOrAdd(id, AnimatorParameterType.Float)] = value;
 
-    public float GetFloat(string name) => _parameterIndex.TryGetValue(name, out var index) ? _values[index] : 0f;
+    public float GetFloat(string name) => GetFloat(StringToHash(name));
+    public float GetFloat(int id) => _parameterIndex.TryGetValue(id, out var index) ? _values[index] : 0f;
 
     /// <summary>Weight of a layer, clamped to 0..1. Layers the controller lacks keep their weight for when it has them.</summary>
     public void SetLayerWeight(int layer, float weight)
@@ -142,6 +166,8 @@ public sealed class Animator : Behaviour
         _wasDisabled = true;
         (_world ?? World.Current).Animators.Unregister(this);
     }
+
+    void IFrameStepped.FrameStep(float scaledDelta, float realDelta, ErrorReporter errors) => Step(scaledDelta, errors);
 
     internal void Step(float scaledDelta, ErrorReporter errors)
     {
@@ -290,12 +316,11 @@ public sealed class Animator : Behaviour
     private AnimatorState? StateOf(int layer, int state) =>
         _controller is null || state < 0 ? null : _controller.Layers[layer].States[state];
 
-    private int IndexOrAdd(string name, AnimatorParameterType type)
+    private int IndexOrAdd(int id, AnimatorParameterType type)
     {
-        ArgumentNullException.ThrowIfNull(name);
-        if (_parameterIndex.TryGetValue(name, out var index)) return index;
+        if (_parameterIndex.TryGetValue(id, out var index)) return index;
         index = _values.Count;
-        _parameterIndex.Add(name, index);
+        _parameterIndex.Add(id, index);
         _values.Add(0f);
         _types.Add(type);
         return index;
@@ -317,7 +342,7 @@ public sealed class Animator : Behaviour
         }
         foreach (var parameter in _controller.Parameters)
         {
-            _parameterIndex.Add(parameter.Name, _values.Count);
+            _parameterIndex.Add(parameter.Id, _values.Count);
             _values.Add(parameter.DefaultValue);
             _types.Add(parameter.Type);
         }

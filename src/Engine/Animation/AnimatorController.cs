@@ -71,9 +71,18 @@ public sealed class AnimatorController : DataAsset
         ThrowIfFrozen();
         if (_parameterIndex.ContainsKey(parameter.Name))
             throw new ArgumentException($"'{this}' already declares a parameter '{parameter.Name}'.", nameof(parameter));
+        RequireOwnId(parameter);
         _parameterIndex.Add(parameter.Name, _parameters.Count);
         _parameters.Add(parameter);
         return this;
+    }
+
+    /// <summary>Animators find parameters by id, so two names sharing one would be one parameter.</summary>
+    private void RequireOwnId(AnimatorParameter parameter)
+    {
+        foreach (var other in _parameters)
+            if (other.Id == parameter.Id)
+                throw new ArgumentException($"'{this}': the parameters '{other.Name}' and '{parameter.Name}' have the same id; rename one.", nameof(parameter));
     }
 
     private void ResolveConditions(AnimatorTransition transition)
@@ -83,8 +92,10 @@ public sealed class AnimatorController : DataAsset
             if (!_parameterIndex.TryGetValue(condition.Parameter, out var index))
             {
                 index = _parameters.Count;
+                var declared = new AnimatorParameter(condition.Parameter, condition.Type);
+                RequireOwnId(declared);
                 _parameterIndex.Add(condition.Parameter, index);
-                _parameters.Add(new AnimatorParameter(condition.Parameter, condition.Type));
+                _parameters.Add(declared);
             }
             else if (_parameters[index].Type != condition.Type)
             {

@@ -7,11 +7,15 @@ public sealed class AnimatorParameter
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         Name = name;
+        Id = Animator.StringToHash(name);
         Type = type;
         DefaultValue = defaultValue;
     }
 
     public string Name { get; }
+
+    /// <summary>The name's id, as <see cref="Animator.StringToHash"/> gives it.</summary>
+    public int Id { get; }
     public AnimatorParameterType Type { get; }
 
     /// <summary>Bools and triggers: 1 for true/set, 0 otherwise.</summary>

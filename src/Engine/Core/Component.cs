@@ -38,6 +38,9 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => owner?.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => owner?.GetComponentInParent<T>();
 
+    /// <summary>Right after the component joins its object, before any creation call; for engine bookkeeping.</summary>
+    internal virtual void Attached() { }
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

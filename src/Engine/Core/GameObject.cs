@@ -66,6 +66,7 @@ public sealed class GameObject
         if (component.owner is not null) throw new InvalidOperationException($"{component.GetType().Name} is already attached to {component.owner.Name}.");
         component.owner = this;
         components.Add(component);
+        component.Attached();
         World.Current.Lifecycle.ComponentAdded(component);
         return component;
     }

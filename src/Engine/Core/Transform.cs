@@ -16,6 +16,8 @@ public class Transform
     // Colliders registered on this object and below; moves are reported to physics only while there are some.
     internal int physicsColliders;
     internal bool physicsMoved;
+    // The colliders registered on this object itself, so a move refreshes them without sifting its components.
+    internal List<Collider>? ownColliders;
 
     public Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -26,9 +28,40 @@ public class Transform
     public Transform Root => Parent is null ? this : Parent.Root;
 
     /// <summary>Virtual so a UI rectangle can derive it from its anchors and its parent's size.</summary>
-    public virtual Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
-    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Moved(); } }
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Moved(); } }
+    // Setting a value it already has is no move: a crowd re-setting its facing every frame costs physics nothing.
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (_localPosition == value) return;
+            _localPosition = value;
+            Moved();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (_localRotation == rotation) return;
+            _localRotation = rotation;
+            Moved();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale == value) return;
+            _localScale = value;
+            Moved();
+        }
+    }
 
     /// <summary>The scale the local matrix applies: the local scale, and for a scaled canvas root its scale factor too.</summary>
     internal virtual Vector3 AppliedScale => _localScale;

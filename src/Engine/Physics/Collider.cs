@@ -13,6 +13,7 @@ public abstract class Collider : Behaviour
     // Kept by the physics world while the collider is registered.
     internal PhysicsWorld? physics;
     internal int registrationId = -1;
+    internal int listIndex = -1;
     internal PhysicsShape shape;
     internal Bounds bounds;
     internal bool shapeChangeQueued;
@@ -80,6 +81,10 @@ public abstract class Collider : Behaviour
 
     /// <summary>Size fields call this so the broad phase picks up the new shape.</summary>
     protected void ShapeChanged() => physics?.ColliderChanged(this);
+
+    // The object's list of registered colliders is made with the collider, so its first registration (a zombie's
+    // first swing) allocates nothing.
+    internal sealed override void Attached() => Transform.ownColliders ??= new List<Collider>(1);
 
     protected internal sealed override void OnEnable() => World.Current.Physics.Register(this);
 

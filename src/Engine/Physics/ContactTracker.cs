@@ -4,8 +4,9 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// Finds the touching pairs after each physics step and reports enter, stay and exit to both sides. A pair counts
-/// when at least one side moves (a rigid body or a character controller); a solid pair also needs a dynamic body or a controller. Pairs are pooled and found through the
-/// broad phase, so a steady scene allocates nothing.
+/// when at least one side moves (a rigid body or a character controller) and the layer matrix lets the two layers
+/// pair; a solid pair also needs a dynamic body or a controller. Pairs are pooled and found through the broad phase,
+/// so a steady scene allocates nothing.
 /// </summary>
 internal sealed class ContactTracker : IContactSink<ContactPair>
 {
@@ -14,16 +15,22 @@ internal sealed class ContactTracker : IContactSink<ContactPair>
     private readonly BehaviourMessenger _messenger;
     private readonly ContactBook<ContactPair> _book = new();
     private readonly List<Collider> _candidates = new();
-    private readonly List<Collider> _movers = new();
+    private readonly List<Collider> _reporters = new();
+    private readonly List<Collider>[] _byLayer = new List<Collider>[32];
 
     // How far beyond a collider's bounds the broad phase looks, enough for any sensible controller skin.
     private const float Reach = 1f;
+
+    // A reporting collider whose partner layers hold no more colliders than this reads them all instead of the
+    // broad phase: a zombie's hitbox, which pairs only with the player's layer, never walks the crowd around it.
+    private const int DirectScanLimit = 16;
 
     public ContactTracker(PhysicsWorld physics, World world)
     {
         _physics = physics;
         _world = world;
         _messenger = new BehaviourMessenger(world);
+        for (var layer = 0; layer < _byLayer.Length; layer++) _byLayer[layer] = new List<Collider>();
     }
 
     public void Step()
@@ -46,44 +53,64 @@ internal sealed class ContactTracker : IContactSink<ContactPair>
     private void FindPairs()
     {
         _physics.Sync();
-        _physics.ClearReportingMarks();
-        _movers.Clear();
+        _reporters.Clear();
+        foreach (var list in _byLayer) list.Clear();
         foreach (var collider in _physics.Colliders)
         {
             collider.contactMoves = Moves(collider);
             collider.contactReports = collider.IsTrigger || ReportsSolidContacts(collider, _physics.AttachedBody(collider));
-            if (collider.contactReports) _physics.MarkReporting(collider);
-            if (collider.contactMoves) _movers.Add(collider);
+            _byLayer[collider.GameObject.Layer].Add(collider);
+            if (collider.contactReports) _reporters.Add(collider);
         }
 
-        foreach (var a in _movers)
+        // Every pair has a side that reports, so the search starts from those: a crowd of kinematic zombies, which
+        // report nothing, is only visited by the few colliders near it that do.
+        var matrix = _physics.LayerCollisions;
+        foreach (var a in _reporters)
         {
+            var partners = matrix.MaskOf(a.GameObject.Layer);
+            if (partners == 0) continue;
+            if (CollidersOn(partners) <= DirectScanLimit) GatherLayers(partners);
+            else _physics.Gather(a.bounds.Expanded(Reach * 2f), _candidates);
             var bodyA = _physics.AttachedBody(a);
-            var skinA = a is CharacterController controller ? controller.SkinWidth : 0f;
-            var bounds = a.bounds.Expanded(Reach * 2f);
-            // A collider that reports nothing can only pair with one that does; a crowd of kinematic zombies skips
-            // the columns where none of those are.
-            _physics.Gather(bounds, _candidates, reportingOnly: !a.contactReports);
-            foreach (var b in _candidates)
-            {
-                if (b == a || b.GameObject == a.GameObject) continue;
-                var trigger = a.IsTrigger || b.IsTrigger;
-                // Solid contacts are reported only where a dynamic body or a controller takes part; a crowd of
-                // kinematic zombies pressing on each other would otherwise cost a pair each.
-                if (!a.contactReports && !b.contactReports) continue;
-                var bodyB = _physics.AttachedBody(b);
-                var margin = trigger ? 0f : _physics.ContactOffset + skinA + (b is CharacterController other ? other.SkinWidth : 0f);
-                if (!a.bounds.Expanded(margin * 2f).Intersects(b.bounds)) continue;
-                if (bodyA is not null && bodyA == bodyB) continue;
-                // A controller's own parts don't touch it.
-                if (a is CharacterController && b.Transform.IsChildOf(a.Transform)) continue;
-                if (b is CharacterController && a.Transform.IsChildOf(b.Transform)) continue;
-                // Two moving colliders meet each other once, from the side registered first.
-                if (b.contactMoves && b.registrationId < a.registrationId) continue;
-                if (!ShapeGeometry.Overlaps(a.shape, b.shape, margin)) continue;
-                Keep(a, b, trigger);
-            }
+            foreach (var b in _candidates) PairIfTouching(a, bodyA, b, partners);
         }
+    }
+
+    private void PairIfTouching(Collider a, Rigidbody? bodyA, Collider b, int partners)
+    {
+        if (b == a || b.GameObject == a.GameObject) return;
+        if ((partners & (1 << b.GameObject.Layer)) == 0) return;
+        if (!a.contactMoves && !b.contactMoves) return;
+        // Two reporting colliders meet each other once, from the side registered first.
+        if (b.contactReports && b.registrationId < a.registrationId) return;
+        var trigger = a.IsTrigger || b.IsTrigger;
+        var skinA = a is CharacterController controller ? controller.SkinWidth : 0f;
+        var margin = trigger ? 0f : _physics.ContactOffset + skinA + (b is CharacterController other ? other.SkinWidth : 0f);
+        if (!a.bounds.Expanded(margin * 2f).Intersects(b.bounds)) return;
+        if (bodyA is not null && bodyA == _physics.AttachedBody(b)) return;
+        // A controller's own parts don't touch it.
+        if (a is CharacterController && b.Transform.IsChildOf(a.Transform)) return;
+        if (b is CharacterController && a.Transform.IsChildOf(b.Transform)) return;
+        if (!ShapeGeometry.Overlaps(a.shape, b.shape, margin)) return;
+        // The moving side hears first; of two moving sides, the one registered first.
+        if (b.contactMoves && (!a.contactMoves || b.registrationId < a.registrationId)) Keep(b, a, trigger);
+        else Keep(a, b, trigger);
+    }
+
+    private int CollidersOn(int mask)
+    {
+        var count = 0;
+        for (var layer = 0; layer < _byLayer.Length; layer++)
+            if ((mask & (1 << layer)) != 0) count += _byLayer[layer].Count;
+        return count;
+    }
+
+    private void GatherLayers(int mask)
+    {
+        _candidates.Clear();
+        for (var layer = 0; layer < _byLayer.Length; layer++)
+            if ((mask & (1 << layer)) != 0) _candidates.AddRange(_byLayer[layer]);
     }
 
     private void Keep(Collider a, Collider b, bool trigger)

@@ -12,6 +12,14 @@ public static class Physics
     /// <summary>Whether queries find trigger colliders unless they say otherwise (on by default).</summary>
     public static bool QueriesHitTriggers { get => World.QueriesHitTriggers; set => World.QueriesHitTriggers = value; }
 
+    /// <summary>Which layers' colliders may touch, set by the content.</summary>
+    public static LayerCollisionMatrix LayerCollisions => World.LayerCollisions;
+
+    /// <summary>Stops (or, with false, restores) contacts between two layers' colliders; queries are not affected.</summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.LayerCollisions.Ignore(layer1, layer2, ignore);
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2) => !World.LayerCollisions.Collides(layer1, layer2);
+
     public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = Layers.AllMask, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.OverlapBox(center, halfExtents, orientation, layerMask, queryTriggerInteraction);
 

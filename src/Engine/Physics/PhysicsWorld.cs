@@ -16,7 +16,10 @@ public sealed class PhysicsWorld
     private static readonly Comparison<Collider> ByRegistration = (a, b) => a.registrationId.CompareTo(b.registrationId);
 
     private readonly SpatialHash _hash = new();
+    // Registration order. A collider that leaves keeps its entry until the next read, so a crowd switching its
+    // hitboxes on and off does not shift the whole list at every switch.
     private readonly List<Collider> _colliders = new();
+    private int _leftColliders;
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Transform> _movedTransforms = new();
     private readonly List<Collider> _changedColliders = new();
@@ -42,9 +45,19 @@ public sealed class PhysicsWorld
     /// <summary>Solid colliders closer than this count as touching.</summary>
     public float ContactOffset { get; set; } = 0.01f;
 
-    public int ColliderCount => _colliders.Count;
+    /// <summary>Which layers' colliders may touch; queries keep their own masks.</summary>
+    public LayerCollisionMatrix LayerCollisions { get; } = new();
 
-    internal List<Collider> Colliders => _colliders;
+    public int ColliderCount => _colliders.Count - _leftColliders;
+
+    internal List<Collider> Colliders
+    {
+        get
+        {
+            if (_leftColliders > 0) DropLeftColliders();
+            return _colliders;
+        }
+    }
 
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = Layers.AllMask, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
     {
@@ -129,7 +142,9 @@ public sealed class PhysicsWorld
         if (collider.physics is not null) return;
         collider.physics = this;
         if (collider.registrationId < 0) collider.registrationId = _nextRegistration++;
+        collider.listIndex = _colliders.Count;
         _colliders.Add(collider);
+        collider.Transform.ownColliders!.Add(collider);
         Watch(collider.Transform, +1);
         RefreshShape(collider);
     }
@@ -138,7 +153,9 @@ public sealed class PhysicsWorld
     {
         if (collider.physics != this) return;
         _hash.Remove(collider);
-        _colliders.Remove(collider);
+        collider.listIndex = -1;
+        _leftColliders++;
+        collider.Transform.ownColliders!.Remove(collider);
         Watch(collider.Transform, -1);
         collider.physics = null;
     }
@@ -210,32 +227,24 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>
-    /// Every registered collider whose columns overlap the bounds, each once, in no set order. With
-    /// <paramref name="reportingOnly"/>, only those whose contact-report flag is set, in the same order; then only the
-    /// columns marked through <see cref="MarkReporting"/> since <see cref="ClearReportingMarks"/> are read.
-    /// </summary>
-    internal void Gather(in Bounds bounds, List<Collider> into, bool reportingOnly = false)
+    /// <summary>Every registered collider whose columns overlap the bounds, each once, in no set order.</summary>
+    internal void Gather(in Bounds bounds, List<Collider> into)
     {
         Sync();
         into.Clear();
         var stamp = ++_stamp;
         if (_hash.ColumnsCovered(bounds) > MaxQueryColumns)
         {
-            foreach (var collider in _colliders)
-                if ((!reportingOnly || collider.contactReports) && collider.queryStamp != stamp)
+            foreach (var collider in Colliders)
+                if (collider.queryStamp != stamp)
                 {
                     collider.queryStamp = stamp;
                     into.Add(collider);
                 }
             return;
         }
-        _hash.Gather(bounds, stamp, into, reportingOnly);
+        _hash.Gather(bounds, stamp, into);
     }
-
-    internal void ClearReportingMarks() => _hash.ClearMarks();
-
-    internal void MarkReporting(Collider collider) => _hash.Mark(collider);
 
     internal CollisionFlags MoveCharacter(CharacterController controller, Vector3 motion)
     {
@@ -362,9 +371,9 @@ public sealed class PhysicsWorld
     private void RefreshSubtree(Transform transform)
     {
         if (transform.physicsColliders == 0) return;
-        var components = transform.GameObject.components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Collider collider && collider.physics == this) RefreshShape(collider);
+        var own = transform.ownColliders;
+        if (own is not null)
+            for (var i = 0; i < own.Count; i++) RefreshShape(own[i]);
         var children = transform.children;
         for (var i = 0; i < children.Count; i++) RefreshSubtree(children[i]);
     }
@@ -374,6 +383,22 @@ public sealed class PhysicsWorld
         collider.shape = collider.WorldShape();
         collider.bounds = collider.shape.Bounds;
         _hash.Update(collider);
+    }
+
+    /// <summary>Closes the gaps left by colliders that have gone, keeping the others in registration order.</summary>
+    private void DropLeftColliders()
+    {
+        var kept = 0;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            // A collider that left and came back is kept at its newer entry only.
+            if (collider.physics != this || collider.listIndex != i) continue;
+            collider.listIndex = kept;
+            _colliders[kept++] = collider;
+        }
+        _colliders.RemoveRange(kept, _colliders.Count - kept);
+        _leftColliders = 0;
     }
 
     private static void Watch(Transform transform, int change)

@@ -23,8 +23,6 @@ internal sealed class SpatialHash
     private int _freeEntry = None;
     private int _usedEntries;
     private readonly List<Collider> _oversized = new();
-    private readonly int[] _marks = new int[BucketCount];
-    private int _markRound;
 
     public SpatialHash(float cellSize = 4f)
     {
@@ -77,40 +75,15 @@ internal sealed class SpatialHash
         Insert(collider);
     }
 
-    /// <summary>
-    /// Adds every collider filed in the columns of <paramref name="bounds"/> once, marking it with the stamp. Kept to
-    /// the colliders that report contacts, it gives the same colliders in the same order as filtering a full gather,
-    /// and skips the buckets that none of them marked this round.
-    /// </summary>
-    public void Gather(in Bounds bounds, int stamp, List<Collider> candidates, bool reportingOnly = false)
+    /// <summary>Adds every collider filed in the columns of <paramref name="bounds"/> once, marking it with the stamp.</summary>
+    public void Gather(in Bounds bounds, int stamp, List<Collider> candidates)
     {
         Range(bounds, out var minX, out var minZ, out var maxX, out var maxZ);
         for (var x = minX; x <= maxX; x++)
             for (var z = minZ; z <= maxZ; z++)
-            {
-                var bucket = Bucket(x, z);
-                // A column that no reporting collider marked this round holds none.
-                if (reportingOnly && _marks[bucket] != _markRound) continue;
-                for (var entry = _first[bucket]; entry != None; entry = _next[entry])
-                {
-                    var collider = _entries[entry]!;
-                    if (!reportingOnly || collider.contactReports) Take(collider, stamp, candidates);
-                }
-            }
-        for (var i = 0; i < _oversized.Count; i++)
-            if (!reportingOnly || _oversized[i].contactReports) Take(_oversized[i], stamp, candidates);
-    }
-
-    /// <summary>Starts a new round of marked columns; the marks of earlier rounds no longer count.</summary>
-    public void ClearMarks() => _markRound++;
-
-    /// <summary>Marks the buckets of the columns a filed collider covers for this round.</summary>
-    public void Mark(Collider collider)
-    {
-        if (!collider.inHash || collider.oversized) return;
-        for (var x = collider.cellMinX; x <= collider.cellMaxX; x++)
-            for (var z = collider.cellMinZ; z <= collider.cellMaxZ; z++)
-                _marks[Bucket(x, z)] = _markRound;
+                for (var entry = _first[Bucket(x, z)]; entry != None; entry = _next[entry])
+                    Take(_entries[entry]!, stamp, candidates);
+        for (var i = 0; i < _oversized.Count; i++) Take(_oversized[i], stamp, candidates);
     }
 
     private void Append(int bucket, Collider collider)

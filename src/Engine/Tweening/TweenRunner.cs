@@ -56,6 +56,25 @@ public sealed class TweenRunner
     public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
         StartValue(_quaternions, getter, setter, endValue, duration);
 
+    /// <summary>
+    /// As the getter-and-setter forms, for a value of <paramref name="owner"/> read and written by accessors that
+    /// capture nothing (static lambdas), so starting the tween allocates nothing.
+    /// </summary>
+    public Tween To(object owner, Func<object, float> getter, Action<object, float> setter, float endValue, float duration) =>
+        StartOwned(_floats, owner, getter, setter, endValue, duration);
+
+    public Tween To(object owner, Func<object, Vector2> getter, Action<object, Vector2> setter, Vector2 endValue, float duration) =>
+        StartOwned(_vector2s, owner, getter, setter, endValue, duration);
+
+    public Tween To(object owner, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 endValue, float duration) =>
+        StartOwned(_vector3s, owner, getter, setter, endValue, duration);
+
+    public Tween To(object owner, Func<object, Vector4> getter, Action<object, Vector4> setter, Vector4 endValue, float duration) =>
+        StartOwned(_vector4s, owner, getter, setter, endValue, duration);
+
+    public Tween To(object owner, Func<object, Quaternion> getter, Action<object, Quaternion> setter, Quaternion endValue, float duration) =>
+        StartOwned(_quaternions, owner, getter, setter, endValue, duration);
+
     /// <summary>Calls <paramref name="callback"/> once <paramref name="delay"/> seconds have passed (scaled time unless told otherwise).</summary>
     public Tween DelayedCall(float delay, Action callback, bool isIndependentUpdate = false)
     {
@@ -115,6 +134,18 @@ public sealed class TweenRunner
         ArgumentNullException.ThrowIfNull(setter);
         TTween tween = pool.Rent();
         tween.Init(getter, setter, endValue);
+        return Start(tween, duration);
+    }
+
+    private Tween StartOwned<TValue, TTween>(TweenPool<TTween> pool, object owner, Func<object, TValue> getter, Action<object, TValue> setter, TValue endValue, float duration)
+        where TValue : struct
+        where TTween : ValueTween<TValue>, new()
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        TTween tween = pool.Rent();
+        tween.Init(owner, getter, setter, endValue);
         return Start(tween, duration);
     }
 

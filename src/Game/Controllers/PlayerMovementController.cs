@@ -114,7 +114,7 @@ public sealed class PlayerMovementController : Singleton<PlayerMovementControlle
     private void PlayerAnimation()
     {
         if (Animator is null || InputReader is null) return;
-        Animator.SetBool(StringUtility.IsMovingHash, !IsDown && !IsResting(InputReader.MovementValue));
+        Animator.SetBool(AnimatorIds.IsMoving, !IsDown && !IsResting(InputReader.MovementValue));
     }
 
     private bool IsDown => _health is not null && _health.IsDown;

@@ -101,7 +101,7 @@ public class EnemyHealth : BaseHealth
 
     protected virtual void OnDeath()
     {
-        animator.SetTrigger(StringUtility.ZombieDeathTriggerHash);
+        animator.SetTrigger(AnimatorIds.ZombieDeathTrigger);
         zombieBehaviourComp.Enabled = false;
         ownCollider.Enabled = false;
         RB.IsKinematic = true;

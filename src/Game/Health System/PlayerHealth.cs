@@ -78,7 +78,7 @@ public sealed class PlayerHealth : BaseHealth
         if (Health <= 0f) return;
 
         HapticsManager.Instance?.Vibrate(HitVibrationMs);
-        PlayerMovementController.Instance?.Animator.SetTrigger(StringUtility.ImpactTriggerHash);
+        PlayerMovementController.Instance?.Animator.SetTrigger(AnimatorIds.ImpactTrigger);
         CameraController.Instance?.Shake(HitShake);
         unitAudioManager?.PlayEffectAdjusted(HitFXKey, HitPitchMin, HitPitchMax);
         ApplyDamage(dmg);
@@ -106,7 +106,7 @@ public sealed class PlayerHealth : BaseHealth
         {
             player.Animator.SetLayerWeight(StringUtility.WeaponLayer, 0f);
             player.Rig.Weight = 0f;
-            player.Animator.SetBool(StringUtility.IsDeadHash, true);
+            player.Animator.SetBool(AnimatorIds.IsDead, true);
         }
 
         Tweens.DelayedCall(GameOverDelay, _openGameOver, realTime: true);
@@ -128,7 +128,7 @@ public sealed class PlayerHealth : BaseHealth
         {
             player.Animator.SetLayerWeight(StringUtility.WeaponLayer, 1f);
             player.Rig.Weight = 1f;
-            player.Animator.SetBool(StringUtility.IsDeadHash, false);
+            player.Animator.SetBool(AnimatorIds.IsDead, false);
         }
 
         AudioManager.Instance?.PlayMusic(StringUtility.GameplayMusic);
@@ -180,7 +180,7 @@ public sealed class PlayerHealth : BaseHealth
     private void VictoryStep()
     {
         if (!this.IsAlive()) return;
-        PlayerMovementController.Instance?.Animator.SetTrigger(StringUtility.VictoryTriggerHash);
+        PlayerMovementController.Instance?.Animator.SetTrigger(AnimatorIds.VictoryTrigger);
         CameraController.Instance?.PunchIn();
         Transform.RotateTo(MathX.FromEuler(VictoryFacing), VictoryTurnTime);
         Tweens.DelayedCall(VictoryPanelDelay, _openVictory, realTime: true);

@@ -63,7 +63,7 @@ public sealed class GameStartManager : Behaviour
         var audio = AudioManager.Instance;
         if (audio.IsAlive()) audio!.PlayMusic(StringUtility.GameplayMusic);
 
-        _player.Animator.SetTrigger(StringUtility.GameStartTriggerHash);
+        _player.Animator.SetTrigger(AnimatorIds.GameStartTrigger);
         weaponSwitchManager.PopulateWeaponSwitchButtons();
 
         // Vibrating reads only the shared switch, so a service left over from the last load still serves.

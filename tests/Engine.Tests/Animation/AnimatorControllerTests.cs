@@ -30,6 +30,8 @@ public class AnimatorControllerTests
         { "a negative exit time", c => c.AddState("Idle", 1f).AddTransition("Idle").AfterExitTime(-1f) },
         { "a duplicate state", c => { c.AddState("Idle", 1f); c.AddState("Idle", 2f); } },
         { "a duplicate parameter", c => c.AddBool("IsDead").AddTrigger("IsDead") },
+        // Two names with one id would be one parameter to an animator reading by id.
+        { "two names sharing an id", c => c.AddBool("ynO").AddBool("Wgca") },
         { "a float tested as a bool", c => c.AddState("Idle", 1f).AddTransition("Idle").When(new AnimatorCondition("Speed", AnimatorParameterType.Float, AnimatorConditionMode.If)) },
     };
 
@@ -54,5 +56,31 @@ public class AnimatorControllerTests
         Assert.Equal(AnimatorParameterType.Trigger, controller.Parameters[controller.IndexOfParameter("Dead")].Type);
         first.SetTrigger("Dead");
         Assert.False(second.IsTriggerSet("Dead"));
+    }
+
+    [Fact]
+    public void A_parameter_set_by_its_id_is_the_one_its_name_reads_declared_or_not()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Idle", 1f).AddTransition("Run").WhenTrue("IsMoving");
+        controller.AddState("Run", 1f);
+        var fixture = new AnimatorFixture(controller);
+        var animator = fixture.Animator;
+        var moving = Animator.StringToHash("IsMoving");
+
+        animator.SetBool(moving, true);
+        fixture.Frames(1);
+        Assert.True(animator.GetBool("IsMoving"));
+        Assert.Equal("Run", fixture.State);
+
+        // Undeclared names are kept as set, whichever way they are named.
+        animator.SetFloat(Animator.StringToHash("Aim"), 0.5f);
+        animator.SetTrigger("Cheer");
+        Assert.Equal(0.5f, animator.GetFloat("Aim"));
+        Assert.True(animator.IsTriggerSet(Animator.StringToHash("Cheer")));
+        animator.ResetTrigger(Animator.StringToHash("Cheer"));
+        Assert.False(animator.IsTriggerSet("Cheer"));
+        Assert.Equal(Animator.StringToHash("IsMoving"), moving);
+        Assert.NotEqual(Animator.StringToHash("IsMoving"), Animator.StringToHash("IsMovinG"));
     }
 }

@@ -70,6 +70,22 @@ public class GameplaySceneTests
     }
 
     [Fact]
+    public void A_zombie_hitbox_pairs_with_the_player_alone_and_its_blows_still_land()
+    {
+        using var run = new GameplayRun();
+        run.Host.Frames(3);
+        run.Host.Tap(GameplayRun.OnArena);
+        Assert.True(run.Host.RunUntil(() => run.PlayerHealth.Health < run.PlayerHealth.maxHealth, 60 * 60));
+
+        var hitboxes = run.Host.World.Physics.LayerCollisions.MaskOf(GameLayers.EnemyHitbox);
+        Assert.Equal(1 << GameLayers.Player, hitboxes);
+        Assert.Equal(GameLayers.Player, run.Player.GameObject.Layer);
+        var hitbox = run.Host.FindFirst<Hitbox>()!;
+        Assert.Equal(GameLayers.EnemyHitbox, hitbox.GameObject.Layer);
+        Assert.Equal(0, run.Host.World.Errors.Count);
+    }
+
+    [Fact]
     public void A_tap_on_the_arena_starts_the_run_with_the_owned_weapons_in_the_row()
     {
         using var run = new GameplayRun();

@@ -68,8 +68,8 @@ public sealed class ZombieBehaviour : Behaviour
     public void OnPlayerDeath()
     {
         hitboxHandler.DisableLightHitBox();
-        animator.SetBool(StringUtility.IsPlayerDeadHash, true);
-        animator.SetBool(StringUtility.IsAttackingHash, false);
+        animator.SetBool(AnimatorIds.IsPlayerDead, true);
+        animator.SetBool(AnimatorIds.IsAttacking, false);
         _zombieState = ZombieStates.Screaming;
     }
 
@@ -80,7 +80,7 @@ public sealed class ZombieBehaviour : Behaviour
     {
         // The zombie may have died and gone during the wait.
         if (!this.IsAlive()) return;
-        animator.SetBool(StringUtility.IsPlayerDeadHash, false);
+        animator.SetBool(AnimatorIds.IsPlayerDead, false);
         _zombieState = ZombieStates.Chasing;
     }
 
@@ -117,10 +117,10 @@ public sealed class ZombieBehaviour : Behaviour
         if (Vector3.Distance(Transform.Position, _player!.Position) > attackRange)
         {
             _zombieState = ZombieStates.Chasing;
-            animator.SetBool(StringUtility.IsAttackingHash, false);
+            animator.SetBool(AnimatorIds.IsAttacking, false);
             return;
         }
-        animator.SetBool(StringUtility.IsAttackingHash, true);
+        animator.SetBool(AnimatorIds.IsAttacking, true);
     }
 
     /// <summary>Turns <paramref name="current"/> toward <paramref name="target"/> by at most the angle, keeping its length.</summary>
