@@ -72,7 +72,7 @@ internal sealed class UiCollector
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (int i = first; i < output.Count; i++)
         {
-            ScreenRect r = output[i].Rect;
+            Rect r = output[i].Rect;
             minX = MathF.Min(minX, r.X);
             minY = MathF.Min(minY, r.Y);
             maxX = MathF.Max(maxX, r.X + r.Width);

@@ -254,7 +254,7 @@ public class SceneDrawerTests
             canvas.GameObject.AddComponent(new Image());
         });
 
-        ScreenRect drawn = Assert.Single(scene.Draw().ProjectedUi.Items.ToArray()).Rect;
+        Rect drawn = Assert.Single(scene.Draw().ProjectedUi.Items.ToArray()).Rect;
 
         Assert.Equal(left, drawn.X, 1);
         Assert.Equal(right, drawn.X + drawn.Width, 1);
