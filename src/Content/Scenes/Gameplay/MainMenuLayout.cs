@@ -21,7 +21,7 @@ public static class MainMenuLayout
     {
         var panel = Parts.Stretched("Main Menu Panel", parent);
         var menu = panel.AddComponent(new Panel { PanelType = PanelType.MainMenu });
-        var first = -(tiles.Count - 1) * (TileWidth + TileGap) / 4f;
+        var first = -(tiles.Count - 1) * (TileWidth + TileGap) / 2f;
         for (var i = 0; i < tiles.Count; i++)
         {
             var button = AddTile(panel.Transform, tiles[i], new Vector2(first + i * (TileWidth + TileGap), RowCentre));
