@@ -7,6 +7,23 @@ namespace Holdout.Game.Tests.Content;
 public class MenuFlowTests
 {
     [Fact]
+    public void Every_descriptor_has_its_panel_and_none_can_bring_back_a_pause_or_a_second_game_over()
+    {
+        using var run = new MenuRun();
+        var descriptors = run.Assets.Panels;
+        PanelInfoSO[] all =
+        [
+            descriptors.MainMenu, descriptors.GameOver, descriptors.Victory, descriptors.Pause, descriptors.Exit, descriptors.Shop,
+            descriptors.Settings, descriptors.WatchAd,
+        ];
+        var registered = PanelManager.Instance!.Panels.Select(p => p.PanelType).ToList();
+
+        Assert.All(all, d => Assert.Single(registered, d.OwnPanelType));
+        Assert.All(all, d => Assert.DoesNotContain(PanelType.Pause, d.PanelsToToggle));
+        Assert.All(all, d => Assert.NotEqual(PanelType.GameOver, d.PanelsToToggle.FirstOrDefault()));
+    }
+
+    [Fact]
     public void A_death_opens_the_game_over_panel_which_pays_and_whose_retry_brings_a_fresh_run_with_its_revive()
     {
         using var run = new MenuRun();
