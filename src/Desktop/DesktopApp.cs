@@ -13,7 +13,7 @@ public static class DesktopApp
     public const string NoWindowMessage = "Could not open an OpenGL 3.3 window; check the display and graphics driver.";
     public const string NoShaderMessage = "The graphics driver cannot compile GLSL 3.30 shaders; OpenGL 3.3 is needed.";
 
-    public static int Run(DesktopOptions options, InputScript? script, IDesktopGame game)
+    public static int Run(DesktopOptions options, InputScript? script, EngineGame game)
     {
         // Before the window: a second copy on the same folder would otherwise write over the first one's progress.
         SaveFolder folder;
@@ -38,7 +38,7 @@ public static class DesktopApp
 
                 int seed = options.Seed ?? Environment.TickCount;
                 game.Start(new GameStartInfo(seed, folder, options.FixedStep));
-                new FrameLoop(options, game, input, renderer, audio).Run();
+                new WindowLoop(options, game, input, renderer, audio).Run();
                 return ExitCodes.Ok;
             });
         }

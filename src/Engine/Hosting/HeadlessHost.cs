@@ -12,7 +12,7 @@ public sealed class HeadlessHost
     private bool _pressPending;
     private bool _releasePending;
 
-    public HeadlessHost(SceneCatalogue? catalogue = null, int seed = 1, float step = 1f / 60f, int width = 540, int height = 960, string? dataDirectory = null)
+    public HeadlessHost(SceneCatalogue? catalogue = null, int seed = 1, float step = 1f / 60f, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, string? dataDirectory = null)
     {
         // Never the player's own save: a host without a folder gets a fresh one of its own, locked as a game locks its
         // folder. A folder handed in belongs to the test, which may play several runs of the game on it in turn.
