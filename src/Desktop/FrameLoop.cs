@@ -1,6 +1,7 @@
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Rendering;
+using Holdout.Desktop.Timing;
 using Raylib_cs;
 
 namespace Holdout.Desktop;
@@ -9,7 +10,7 @@ namespace Holdout.Desktop;
 /// One frame, in order: pace, measure time, sample input, update the game, fill the draw list, feed sound,
 /// draw (and on the last frame of a --frames run, take the screenshot).
 /// </summary>
-public sealed class FrameLoop(DesktopOptions options, IDesktopGame game, IInputSource input, FramePainter renderer, AudioOutput audio)
+public sealed class FrameLoop(DesktopOptions options, IDesktopGame game, IInputSource input, FramePainter renderer, AudioOutput audio, FrameTimeLog? times = null, FontWarmList? fontsToWarm = null)
 {
     /// <summary>The pace a game asks for unless it says otherwise.</summary>
     public const int DefaultTargetFrameRate = 120;
@@ -43,19 +44,25 @@ public sealed class FrameLoop(DesktopOptions options, IDesktopGame game, IInputS
         float delta = clock.Next(Raylib.GetFrameTime());
 
         InputSnapshot snapshot = input.Sample(frame);
+        times?.UpdateBegins();
         game.Update(in snapshot, delta);
+        times?.UpdateEnds();
+        times?.DrawBegins();
         drawList.Clear();
         game.Draw(drawList);
         audio.Pump(delta);
 
         Raylib.BeginDrawing();
         renderer.Render(drawList);
+        times?.DrawEnds();
         if (options.ScreenshotPath is string path && frame == options.Frames - 1)
         {
             int colours = Screenshot.Capture(path);
             Console.WriteLine($"screenshot: {path} ({colours} colours)");
         }
         Raylib.EndDrawing();
+        times?.FrameEnds(frame);
+        fontsToWarm?.WarmNext(renderer);
     }
 
     /// <summary>0 means as fast as possible.</summary>
