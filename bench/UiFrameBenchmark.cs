@@ -31,8 +31,7 @@ public class UiFrameBenchmark
         _host.Frames(5);
         _host.PointerDown(new Vector2(200, 200));
         _host.Frames(60);
-        _host.World.MakeCurrent();
-        _ = EventSystem.Current!.IsPointerOverGameObject();
+        _ = _host.World.Pointer.Ui.CurrentEventSystem!.IsPointerOverGameObject();
     }
 
     [Benchmark]
@@ -41,7 +40,7 @@ public class UiFrameBenchmark
         _frame++;
         _host.PointerMove(new Vector2(200 + _frame % 60, 200 + _frame % 11));
         _host.Frame();
-        return EventSystem.Current!.IsPointerOverGameObject() ? _stick.Horizontal : _stick.Vertical;
+        return _host.World.Pointer.Ui.CurrentEventSystem!.IsPointerOverGameObject() ? _stick.Horizontal : _stick.Vertical;
     }
 
     private static GameObject Box(string name, Transform parent, float x, float y, float width, float height)

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # One running game per data folder, end to end: while copy A runs, copy B on the same folder says one line and exits
-# with 75 without opening a window; killing A with SIGKILL frees the folder at once (the system drops the lock), so
-# copy C starts. Needs a built Release game, xvfb-run and flock.
+# with 75 without opening a window, even with the runtime's file locks switched off; killing A with SIGKILL frees the
+# folder at once (the system drops the lock), so copy C starts. Needs a built Release game, xvfb-run and flock.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -50,6 +50,12 @@ DISPLAY= dotnet "$game" --mute --frames 5 --data-dir "$data" >/dev/null 2>"$erro
 [ "$status" -eq 75 ] || fail "copy B exited with $status, not 75: $(cat "$errors")"
 [ "$(wc -l <"$errors")" -eq 1 ] || fail "copy B said more than one line: $(cat "$errors")"
 grep -q "already running with the data folder $data" "$errors" || fail "copy B said: $(cat "$errors")"
+kill -0 "$(cat "$pidfile")" 2>/dev/null || fail "copy A stopped while copy B was refused"
+
+# The runtime's own switch that turns its file locks off must not let a second copy in.
+status=0
+DISPLAY= DOTNET_SYSTEM_IO_DISABLEFILELOCKING=1 dotnet "$game" --mute --frames 5 --data-dir "$data" >/dev/null 2>"$errors" || status=$?
+[ "$status" -eq 75 ] || fail "copy B without the runtime's file locks exited with $status, not 75: $(cat "$errors")"
 kill -0 "$(cat "$pidfile")" 2>/dev/null || fail "copy A stopped while copy B was refused"
 
 # Kill A outright: no quit pass, no clean-up of its own.

@@ -2,6 +2,7 @@
 # The window's failure cases, played against the Release build on private virtual screens:
 #   launches   N launches, 3 at a time, each on its own X server: none may crash (exit 139) or fail
 #   lost       the X server dies mid-run: exit 3, one line, and the quit pass rewrites the save, cash kept
+#   destroyed  another program destroys the window: as a lost display (needs a C compiler and X11 headers)
 #   refused    the window's own X connection is refused: one line, exit 2 (needs a C compiler)
 #   flags      a bad --screenshot path and an off-window script tap: one line each, exit 64
 # Usage: tests/window-cases.sh [LAUNCHES]   (default 12, for CI; `tests/window-cases.sh 300` is the long count)
@@ -64,8 +65,11 @@ case_launches() {
   [ "$crashes" -eq 0 ] && [ "$others" -eq 0 ] || fail "launches"
 }
 
-case_lost_display() {
-  local data pid display game_pid status seeded saved
+# Plays into the arena from a real save, takes the display away with the command $2 (given the screen's
+# pid and display), and wants exit 3, one line matching $3, and the save rewritten by the quit pass.
+display_goes_away() {
+  local name=$1 take_away=$2 expected=$3
+  local data pid display game_pid status seeded saved lines
   data=$(mktemp -d -p "$work")
   printf '{"cash":1465,"weapons":["Pistol"]}' >"$data/save.json"
   seeded=$(stat -c %.9Y "$data/save.json")
@@ -81,17 +85,60 @@ case_lost_display() {
   # It writes a few times as it starts, then not until something changes.
   sleep 0.5
   saved=$(stat -c %.9Y "$data/save.json")
-  stop_screen "$pid"
+  "$take_away" "$pid" "$display"
   wait "$game_pid"
   status=$?
-  local lines
+  stop_screen "$pid"
   lines=$(wc -l <"$data.err")
-  echo "lost display: exit $status, $lines line(s): $(head -n 1 "$data.err")"
-  [ "$saved" != "$seeded" ] || fail "lost display: the arena never saved"
-  [ "$status" -eq 3 ] || fail "lost display: exit $status, wanted 3"
-  [ "$lines" -eq 1 ] && grep -q "Lost the connection to the display" "$data.err" || fail "lost display: wanted one line on stderr"
-  [ "$(stat -c %.9Y "$data/save.json")" != "$saved" ] || fail "lost display: the quit pass did not save"
-  grep -q '"cash": *1465' "$data/save.json" || fail "lost display: the save lost its cash: $(tr -d '\n ' <"$data/save.json")"
+  echo "$name: exit $status, $lines line(s): $(head -n 1 "$data.err")"
+  [ "$saved" != "$seeded" ] || fail "$name: the arena never saved"
+  [ "$status" -eq 3 ] || fail "$name: exit $status, wanted 3"
+  [ "$lines" -eq 1 ] && grep -q "$expected" "$data.err" || fail "$name: wanted one line on stderr"
+  [ "$(stat -c %.9Y "$data/save.json")" != "$saved" ] || fail "$name: the quit pass did not save"
+  grep -q '"cash": *1465' "$data/save.json" || fail "$name: the save lost its cash: $(tr -d '\n ' <"$data/save.json")"
+}
+
+kill_screen() { stop_screen "$1"; }
+
+case_lost_display() {
+  display_goes_away "lost display" kill_screen "Lost the connection to the display"
+}
+
+# Another program destroys the game's window; every draw is refused from then on.
+destroy_window() { DISPLAY=$2 "$work/destroy-window"; }
+
+case_destroyed_window() {
+  if ! command -v cc >/dev/null 2>&1; then
+    echo "destroyed window: skipped (no C compiler)"
+    return
+  fi
+  cat >"$work/destroy-window.c" <<'EOF'
+#include <X11/Xlib.h>
+#include <string.h>
+static Window find(Display *d, Window w)
+{
+    char *name = NULL;
+    if (XFetchName(d, w, &name) && name && strcmp(name, "Holdout") == 0) return w;
+    Window root, parent, *children = NULL, found = 0;
+    unsigned int count = 0;
+    if (XQueryTree(d, w, &root, &parent, &children, &count))
+        for (unsigned int i = 0; i < count && !found; i++) found = find(d, children[i]);
+    if (children) XFree(children);
+    return found;
+}
+int main(void)
+{
+    Display *d = XOpenDisplay(NULL);
+    Window w = d ? find(d, DefaultRootWindow(d)) : 0;
+    if (!w) return 1;
+    XDestroyWindow(d, w);
+    XSync(d, False);
+    return 0;
+}
+EOF
+  cc -o "$work/destroy-window" "$work/destroy-window.c" -lX11 2>/dev/null \
+    || { echo "destroyed window: skipped (no X11 headers)"; return; }
+  display_goes_away "destroyed window" destroy_window "The display refused to draw the window"
 }
 
 # A stand-in for libxcb's connect that refuses every connection after the first (the display probe's).
@@ -145,7 +192,7 @@ only=${WINDOW_CASE:-}
 if [ -n "$only" ]; then
   "case_$only"
 else
-  case_lost_display >"$work/lost.txt" 2>&1 &
+  { case_lost_display; case_destroyed_window; } >"$work/lost.txt" 2>&1 &
   lost_pid=$!
   case_launches
   case_flags

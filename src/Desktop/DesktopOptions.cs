@@ -1,3 +1,5 @@
+using Holdout.Engine;
+
 namespace Holdout.Desktop;
 
 /// <summary>What the command line asked for. Null means "not given".</summary>
@@ -15,7 +17,7 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public bool Mute { get; init; }
     public string? InputScriptPath { get; init; }
-    public ScreenRect? SafeArea { get; init; }
+    public Rect? SafeArea { get; init; }
     /// <summary>The scene to open instead of the first one of the build.</summary>
     public string? Scene { get; init; }
     /// <summary>A CSV file for every frame's times, with a summary per wave when the run ends.</summary>

@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using System.Globalization;
 
 namespace Holdout.Desktop;
@@ -108,7 +109,7 @@ public static class DesktopOptionsParser
                 options = options with { Seed = seed };
                 return null;
             case "--safe-area":
-                if (!TryParseSafeArea(value, out ScreenRect area))
+                if (!TryParseSafeArea(value, out Rect area))
                     return $"--safe-area wants x,y,w,h with x,y >= 0 and w,h > 0, got '{value}'";
                 options = options with { SafeArea = area };
                 return null;
@@ -153,7 +154,7 @@ public static class DesktopOptionsParser
             && height is >= MinWindowSide and <= MaxWindowSide;
     }
 
-    private static bool TryParseSafeArea(string text, out ScreenRect area)
+    private static bool TryParseSafeArea(string text, out Rect area)
     {
         area = default;
         string[] parts = text.Split(',');
@@ -166,7 +167,7 @@ public static class DesktopOptionsParser
                 return false;
         }
         if (numbers[0] < 0 || numbers[1] < 0 || numbers[2] <= 0 || numbers[3] <= 0) return false;
-        area = new ScreenRect(numbers[0], numbers[1], numbers[2], numbers[3]);
+        area = new Rect(numbers[0], numbers[1], numbers[2], numbers[3]);
         return true;
     }
 }

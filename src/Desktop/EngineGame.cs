@@ -41,7 +41,7 @@ public sealed class EngineGame : IDesktopGame
         world.Scenes.LoadImmediately(first);
     }
 
-    public void Update(in InputSnapshot input, float deltaSeconds)
+    public void Update(in InputState input, float deltaSeconds)
     {
         if (input.InBackground != _inBackground)
         {
@@ -49,18 +49,7 @@ public sealed class EngineGame : IDesktopGame
             _inBackground = input.InBackground;
             World.AdsInUse?.RaiseAppState(_inBackground ? AppState.Background : AppState.Foreground);
         }
-        var state = new InputState
-        {
-            PointerDown = input.PointerWentDown,
-            PointerHeld = input.PointerHeld,
-            PointerUp = input.PointerWentUp,
-            PointerPosition = input.PointerPosition,
-            KeyAxes = input.KeyAxis,
-            ScreenWidth = input.WindowWidth,
-            ScreenHeight = input.WindowHeight,
-            SafeArea = new Rect(input.SafeArea.X, input.SafeArea.Y, input.SafeArea.Width, input.SafeArea.Height),
-        };
-        World.RunFrame(deltaSeconds, state);
+        World.RunFrame(deltaSeconds, input);
     }
 
     public void Draw(DrawList list) => _drawer?.Draw(list);

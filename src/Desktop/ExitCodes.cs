@@ -6,7 +6,7 @@ public static class ExitCodes
     public const int Ok = 0;
     public const int Failure = 1;
     public const int NoDisplay = 2;
-    /// <summary>The display went away mid-run; the quit pass ran first.</summary>
+    /// <summary>The display went away mid-run, or refused to draw the window any more; the quit pass ran first.</summary>
     public const int DisplayLost = 3;
     public const int Usage = 64;
 

@@ -2,6 +2,7 @@ using Holdout.Desktop.Audio;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Rendering;
 using Holdout.Desktop.Timing;
+using Holdout.Engine;
 using Raylib_cs;
 
 namespace Holdout.Desktop;
@@ -43,7 +44,7 @@ public sealed class FrameLoop(DesktopOptions options, IDesktopGame game, IInputS
         PaceTo(options.RunsUnpaced ? 0 : game.TargetFrameRate);
         float delta = clock.Next(Raylib.GetFrameTime());
 
-        InputSnapshot snapshot = input.Sample(frame);
+        InputState snapshot = input.Sample(frame);
         times?.UpdateBegins();
         game.Update(in snapshot, delta);
         times?.UpdateEnds();

@@ -1,6 +1,7 @@
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Rendering;
+using Holdout.Engine;
 
 namespace Holdout.Desktop;
 
@@ -22,7 +23,7 @@ public interface IDesktopGame
     /// <summary>Called once, after the window, renderer and sound are ready.</summary>
     void Start(GameStartInfo info);
 
-    void Update(in InputSnapshot input, float deltaSeconds);
+    void Update(in InputState input, float deltaSeconds);
 
     void Draw(DrawList list);
 

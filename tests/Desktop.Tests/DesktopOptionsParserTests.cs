@@ -1,3 +1,5 @@
+using Holdout.Engine;
+
 namespace Holdout.Desktop.Tests;
 
 public class DesktopOptionsParserTests
@@ -28,7 +30,7 @@ public class DesktopOptionsParserTests
         Assert.Equal(7, options.Seed);
         Assert.Equal("a.png", options.ScreenshotPath);
         Assert.Equal("s.txt", options.InputScriptPath);
-        Assert.Equal(new ScreenRect(0, 40, 600, 720), options.SafeArea);
+        Assert.Equal(new Rect(0, 40, 600, 720), options.SafeArea);
         Assert.Equal("Sandbox", options.Scene);
         Assert.Equal("t.csv", options.FrameTimesPath);
     }

@@ -33,7 +33,7 @@ public sealed class OneCopyTests : IDisposable
         public ISampleSource Sound => throw new InvalidOperationException("sound was opened");
         public bool QuitRequested => true;
         public void Start(GameStartInfo info) => throw new InvalidOperationException("the game was started");
-        public void Update(in InputSnapshot input, float deltaSeconds) { }
+        public void Update(in InputState input, float deltaSeconds) { }
         public void Draw(DrawList list) { }
         public void Quit() { }
     }

@@ -9,7 +9,7 @@ public sealed class MixerSource : ISampleSource
 
     public MixerSource(World world)
     {
-        _mixer = AudioMixer.For(world);
+        _mixer = world.Audio;
         world.AudioStreamed = true;
     }
 

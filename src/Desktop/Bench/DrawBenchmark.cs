@@ -59,7 +59,7 @@ internal static class DrawBenchmark
             for (int i = 0; i < BlockFrames; i++)
             {
                 long simulateStart = Stopwatch.GetTimestamp();
-                InputSnapshot snapshot = input.Sample(frame++);
+                InputState snapshot = input.Sample(frame++);
                 game.Update(in snapshot, FrameClock.FixedDelta);
                 simulateTimes.Add(Stopwatch.GetElapsedTime(simulateStart).TotalMilliseconds);
 
@@ -85,7 +85,7 @@ internal static class DrawBenchmark
 
     private static void GameFrame(EngineGame game, FramePainter painter, DrawList list, IInputSource input, int frame)
     {
-        InputSnapshot snapshot = input.Sample(frame);
+        InputState snapshot = input.Sample(frame);
         game.Update(in snapshot, FrameClock.FixedDelta);
         DrawGame(game, painter, list);
     }

@@ -1,7 +1,9 @@
+using Holdout.Engine;
+
 namespace Holdout.Desktop.Input;
 
-/// <summary>Produces one <see cref="InputSnapshot"/> per frame.</summary>
+/// <summary>Samples the window's input into the engine's <see cref="InputState"/>, once per frame.</summary>
 public interface IInputSource
 {
-    InputSnapshot Sample(int frame);
+    InputState Sample(int frame);
 }

@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using System.Globalization;
 using System.Numerics;
 
@@ -23,7 +24,7 @@ public static class InputScriptParser
 
     public static InputScript Parse(string text, int windowWidth, int windowHeight)
     {
-        var window = new ScreenRect(0, 0, windowWidth, windowHeight);
+        var window = new Rect(0, 0, windowWidth, windowHeight);
         var pointer = new List<InputScriptCommand>();
         var holds = new List<InputScriptCommand>();
         string[] lines = text.Split('\n');
@@ -46,7 +47,7 @@ public static class InputScriptParser
         return new InputScript(pointer, holds);
     }
 
-    private static void ParseLine(string[] words, ScreenRect window, List<InputScriptCommand> pointer, List<InputScriptCommand> holds)
+    private static void ParseLine(string[] words, Rect window, List<InputScriptCommand> pointer, List<InputScriptCommand> holds)
     {
         if (words.Length < 3 || words[0] != "frame")
             throw new FormatException("expected 'frame N COMMAND ...'");
@@ -115,10 +116,11 @@ public static class InputScriptParser
         return value;
     }
 
-    private static Vector2 Point(string x, string y, ScreenRect window)
+    private static Vector2 Point(string x, string y, Rect window)
     {
         var point = new Vector2(Number(x), Number(y));
-        if (!window.Contains(point))
+        // Pixels are half-open: x = width is already past the window's last column.
+        if (point.X < window.X || point.X >= window.XMax || point.Y < window.Y || point.Y >= window.YMax)
             throw new FormatException($"position ({x}, {y}) is outside the {window.Width}x{window.Height} window");
         return point;
     }

@@ -1,29 +1,29 @@
+using Holdout.Engine;
 using System.Numerics;
 using Raylib_cs;
 
 namespace Holdout.Desktop.Input;
 
 /// <summary>Reads the mouse as one finger and WASD / arrows as a joystick.</summary>
-public sealed class LiveInput(ScreenRect? safeArea) : IInputSource
+public sealed class LiveInput(Rect? safeArea) : IInputSource
 {
-    public InputSnapshot Sample(int frame)
+    public InputState Sample(int frame)
     {
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         Vector2 mouse = Raylib.GetMousePosition();
-        return new InputSnapshot
+        return new InputState
         {
-            Frame = frame,
-            PointerWentDown = Raylib.IsMouseButtonPressed(MouseButton.Left),
+            PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left),
             PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
-            PointerWentUp = Raylib.IsMouseButtonReleased(MouseButton.Left),
+            PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left),
             PointerPosition = new Vector2(mouse.X, height - mouse.Y),
-            KeyAxis = KeyAxis.Normalised(Direction(KeyboardKey.D, KeyboardKey.Right, KeyboardKey.A, KeyboardKey.Left),
+            KeyAxes = KeyAxis.Normalised(Direction(KeyboardKey.D, KeyboardKey.Right, KeyboardKey.A, KeyboardKey.Left),
                 Direction(KeyboardKey.W, KeyboardKey.Up, KeyboardKey.S, KeyboardKey.Down)),
             InBackground = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized(),
-            WindowWidth = width,
-            WindowHeight = height,
-            SafeArea = safeArea ?? new ScreenRect(0, 0, width, height),
+            ScreenWidth = width,
+            ScreenHeight = height,
+            SafeArea = safeArea ?? new Rect(0, 0, width, height),
         };
     }
 

@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using System.Numerics;
 using Raylib_cs;
 
@@ -7,14 +8,14 @@ namespace Holdout.Desktop.Input;
 /// Replays an <see cref="InputScript"/> by frame number. The live mouse and keys are ignored so a replay
 /// gives the same run whatever the desktop does.
 /// </summary>
-public sealed class ScriptedInput(InputScript script, ScreenRect? safeArea) : IInputSource
+public sealed class ScriptedInput(InputScript script, Rect? safeArea) : IInputSource
 {
     private int nextPointerCommand;
     private bool pointerHeld;
     private Vector2 pointerPosition;
     private bool inBackground;
 
-    public InputSnapshot Sample(int frame)
+    public InputState Sample(int frame)
     {
         bool wentDown = false;
         bool wentUp = false;
@@ -47,18 +48,17 @@ public sealed class ScriptedInput(InputScript script, ScreenRect? safeArea) : II
 
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
-        return new InputSnapshot
+        return new InputState
         {
-            Frame = frame,
-            PointerWentDown = wentDown,
+            PointerDown = wentDown,
             PointerHeld = pointerHeld,
-            PointerWentUp = wentUp,
+            PointerUp = wentUp,
             PointerPosition = pointerPosition,
-            KeyAxis = HeldAxis(frame),
+            KeyAxes = HeldAxis(frame),
             InBackground = inBackground,
-            WindowWidth = width,
-            WindowHeight = height,
-            SafeArea = safeArea ?? new ScreenRect(0, 0, width, height),
+            ScreenWidth = width,
+            ScreenHeight = height,
+            SafeArea = safeArea ?? new Rect(0, 0, width, height),
         };
     }
 

@@ -45,7 +45,7 @@ internal sealed class AdOverlayDrawer
         var box = ToScreen(strip);
         output.Add(ScreenItem.Rectangle(box, BannerBack));
         output.Add(ScreenItem.Rectangle(box, BannerEdge, outline: MathF.Max(1f, 2f * scale)));
-        var badge = new ScreenRect(box.X + 8 * scale, box.Y + (box.Height - 22 * scale) / 2, 30 * scale, 22 * scale);
+        var badge = new Rect(box.X + 8 * scale, box.Y + (box.Height - 22 * scale) / 2, 30 * scale, 22 * scale);
         output.Add(ScreenItem.RoundedRectangle(badge, 4 * scale, Badge));
         output.Add(ScreenItem.Label(badge, "AD", 14 * scale, Ink, bold: true));
         output.Add(ScreenItem.Label(box, TestAdLabel, 22 * scale, Ink, bold: true));
@@ -55,8 +55,8 @@ internal sealed class AdOverlayDrawer
     {
         var full = ToScreen(AdLayout.FullScreen(screen));
         output.Add(ScreenItem.Rectangle(full, Cover));
-        var centre = full.Centre;
-        var card = new ScreenRect(centre.X - 220 * scale, centre.Y - 160 * scale, 440 * scale, 320 * scale);
+        var centre = full.Center;
+        var card = new Rect(centre.X - 220 * scale, centre.Y - 160 * scale, 440 * scale, 320 * scale);
         output.Add(ScreenItem.RoundedRectangle(card, 18 * scale, Card));
         output.Add(ScreenItem.Label(Line(card, 0.72f, 70 * scale), TestAdLabel, 56 * scale, Light, bold: true));
         output.Add(ScreenItem.Label(Line(card, 0.48f, 40 * scale), FormatName(showing.Ad.Format), 30 * scale, Badge, bold: true));
@@ -68,7 +68,7 @@ internal sealed class AdOverlayDrawer
 
         var close = ToScreen(AdLayout.CloseButton(screen));
         var ready = showing.CanClose(now);
-        output.Add(ScreenItem.Circle(close.Centre, close.Width / 2, ready ? CloseReady : CloseWaiting));
+        output.Add(ScreenItem.Circle(close.Center, close.Width / 2, ready ? CloseReady : CloseWaiting));
         if (ready) output.Add(ScreenItem.Glyph(Shrink(close, 0.5f), IconKind.Close, Ink));
         else output.Add(ScreenItem.Label(close, Cached(_seconds, remaining, s => s.ToString(System.Globalization.CultureInfo.InvariantCulture)), 24 * scale, Light, bold: true));
     }
@@ -79,8 +79,8 @@ internal sealed class AdOverlayDrawer
         output.Add(ScreenItem.Rectangle(ToScreen(AdLayout.FullScreen(screen)), Cover with { W = 0.6f }));
         output.Add(ScreenItem.RoundedRectangle(panel, 14 * scale, Card));
         var rowHeight = 34 * scale;
-        var top = panel.Top - 24 * scale - rowHeight;
-        output.Add(ScreenItem.Label(new ScreenRect(panel.X + 20 * scale, top, panel.Width - 100 * scale, rowHeight), "Ad inspector", 28 * scale, Light, TextAlign.Left, bold: true));
+        var top = panel.YMax - 24 * scale - rowHeight;
+        output.Add(ScreenItem.Label(new Rect(panel.X + 20 * scale, top, panel.Width - 100 * scale, rowHeight), "Ad inspector", 28 * scale, Light, TextAlign.Left, bold: true));
         top -= rowHeight * 1.4f;
 
         var any = false;
@@ -100,14 +100,14 @@ internal sealed class AdOverlayDrawer
         if (!any) AddRow(output, panel, ref top, rowHeight, scale, "No live ads.");
 
         var close = ToScreen(AdLayout.InspectorClose(screen));
-        output.Add(ScreenItem.Circle(close.Centre, close.Width / 2, CloseReady));
+        output.Add(ScreenItem.Circle(close.Center, close.Width / 2, CloseReady));
         output.Add(ScreenItem.Glyph(Shrink(close, 0.5f), IconKind.Close, Ink));
     }
 
-    private static void AddRow(DrawBuffer<ScreenItem> output, ScreenRect panel, ref float top, float height, float scale, string text)
+    private static void AddRow(DrawBuffer<ScreenItem> output, Rect panel, ref float top, float height, float scale, string text)
     {
         if (top < panel.Y + 8 * scale) return;
-        output.Add(ScreenItem.Label(new ScreenRect(panel.X + 20 * scale, top, panel.Width - 40 * scale, height), text, 18 * scale, Dim, TextAlign.Left));
+        output.Add(ScreenItem.Label(new Rect(panel.X + 20 * scale, top, panel.Width - 40 * scale, height), text, 18 * scale, Dim, TextAlign.Left));
         top -= height;
     }
 
@@ -133,14 +133,14 @@ internal sealed class AdOverlayDrawer
         _ => "App open",
     };
 
-    private static ScreenRect Line(ScreenRect card, float height, float lineHeight) =>
+    private static Rect Line(Rect card, float height, float lineHeight) =>
         new(card.X, card.Y + card.Height * height - lineHeight / 2, card.Width, lineHeight);
 
-    private static ScreenRect Shrink(ScreenRect box, float factor)
+    private static Rect Shrink(Rect box, float factor)
     {
-        var centre = box.Centre;
-        return new ScreenRect(centre.X - box.Width * factor / 2, centre.Y - box.Height * factor / 2, box.Width * factor, box.Height * factor);
+        var centre = box.Center;
+        return new Rect(centre.X - box.Width * factor / 2, centre.Y - box.Height * factor / 2, box.Width * factor, box.Height * factor);
     }
 
-    private static ScreenRect ToScreen(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+    private static Rect ToScreen(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 }

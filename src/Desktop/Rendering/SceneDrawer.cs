@@ -30,10 +30,10 @@ public sealed class SceneDrawer
         _videoDrawers = videoDrawers ?? VideoFrameDrawers.Standard();
     }
 
+    /// <summary>Call on the thread that runs the world, after its frame, so its UI rectangles measure its screen.</summary>
     public void Draw(DrawList list)
     {
-        _world.MakeCurrent();
-        var camera = Camera.Main;
+        var camera = _world.Rendering.MainCamera;
         if (camera is not null)
         {
             SetCamera(list, camera);
@@ -168,7 +168,7 @@ public sealed class SceneDrawer
 
     private void DrawParticles(DrawList list)
     {
-        var systems = ParticleSimulation.For(_world);
+        var systems = _world.Particles;
         for (int i = 0; i < systems.Count; i++)
         {
             var system = systems[i];
@@ -188,7 +188,7 @@ public sealed class SceneDrawer
             if (!indicator.IsActiveAndEnabled) continue;
             foreach (ref readonly IndicatorArrow arrow in indicator.Arrows)
             {
-                var box = new ScreenRect(arrow.Position.X - IndicatorSize / 2, arrow.Position.Y - IndicatorSize / 2, IndicatorSize, IndicatorSize);
+                var box = new Rect(arrow.Position.X - IndicatorSize / 2, arrow.Position.Y - IndicatorSize / 2, IndicatorSize, IndicatorSize);
                 list.ProjectedUi.Add(ScreenItem.Glyph(box, IconKind.Arrow, arrow.Color, arrow.Angle - 90));
             }
         }
@@ -197,8 +197,8 @@ public sealed class SceneDrawer
     /// <summary>Each video with a clip shows the frame at its time, filling the window, from the clip's named drawer.</summary>
     private void DrawVideos(DrawList list)
     {
-        var players = VideoPlayback.For(_world);
-        var screen = new ScreenRect(0, 0, Screen.Width, Screen.Height);
+        var players = _world.Videos;
+        var screen = new Rect(0, 0, _world.Input.ScreenWidth, _world.Input.ScreenHeight);
         for (int i = 0; i < players.Count; i++)
         {
             var player = players[i];

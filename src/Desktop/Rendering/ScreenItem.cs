@@ -10,7 +10,7 @@ namespace Holdout.Desktop.Rendering;
 public struct ScreenItem
 {
     public ScreenItemKind Kind;
-    public ScreenRect Rect;
+    public Rect Rect;
     public Vector4 Color;
     /// <summary>Corner radius in pixels for rounded rectangles.</summary>
     public float CornerRadius;
@@ -39,28 +39,28 @@ public struct ScreenItem
     public readonly ScreenItem WithFill(ImageFillMethod method, float amount, int origin, bool clockwise) =>
         this with { Filled = true, FillMethod = method, FillAmount = Math.Clamp(amount, 0, 1), FillOrigin = origin, FillClockwise = clockwise };
 
-    public static ScreenItem Rectangle(ScreenRect rect, Vector4 color, float outline = 0) =>
+    public static ScreenItem Rectangle(Rect rect, Vector4 color, float outline = 0) =>
         new() { Kind = ScreenItemKind.Rectangle, Rect = rect, Color = color, Outline = outline };
 
-    public static ScreenItem RoundedRectangle(ScreenRect rect, float cornerRadius, Vector4 color, float outline = 0) =>
+    public static ScreenItem RoundedRectangle(Rect rect, float cornerRadius, Vector4 color, float outline = 0) =>
         new() { Kind = ScreenItemKind.RoundedRectangle, Rect = rect, CornerRadius = cornerRadius, Color = color, Outline = outline };
 
     public static ScreenItem Circle(Vector2 centre, float radius, Vector4 color, float outline = 0) =>
         new()
         {
             Kind = ScreenItemKind.Circle,
-            Rect = new ScreenRect(centre.X - radius, centre.Y - radius, radius * 2, radius * 2),
+            Rect = new Rect(centre.X - radius, centre.Y - radius, radius * 2, radius * 2),
             Color = color,
             Outline = outline,
         };
 
-    public static ScreenItem Label(ScreenRect rect, string text, float fontSize, Vector4 color,
+    public static ScreenItem Label(Rect rect, string text, float fontSize, Vector4 color,
         TextAlign align = TextAlign.Center, bool bold = false) =>
         new() { Kind = ScreenItemKind.Text, Rect = rect, Text = text, FontSize = fontSize, Color = color, Align = align, Bold = bold };
 
-    public static ScreenItem SoftDot(ScreenRect rect, Vector4 color) =>
+    public static ScreenItem SoftDot(Rect rect, Vector4 color) =>
         new() { Kind = ScreenItemKind.SoftDot, Rect = rect, Color = color };
 
-    public static ScreenItem Glyph(ScreenRect rect, IconKind icon, Vector4 color, float rotation = 0) =>
+    public static ScreenItem Glyph(Rect rect, IconKind icon, Vector4 color, float rotation = 0) =>
         new() { Kind = ScreenItemKind.Icon, Rect = rect, Icon = icon, Color = color, Rotation = rotation };
 }

@@ -19,7 +19,7 @@ internal sealed unsafe class ScreenPainter(FontCache fonts)
     /// <summary>Draws one item; <paramref name="offset"/> moves it (y up), as world-space UI needs.</summary>
     public void Draw(in ScreenItem item, Vector2 offset, int screenHeight)
     {
-        ScreenRect r = item.Rect;
+        Rect r = item.Rect;
         var area = new Rectangle(r.X + offset.X, screenHeight - (r.Y + offset.Y + r.Height), r.Width, r.Height);
         Color color = ColorConvert.ToRaylib(item.Color);
         if (color.A == 0 || area.Width <= 0 || area.Height <= 0) return;

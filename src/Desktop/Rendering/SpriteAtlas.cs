@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine;
 using Raylib_cs;
 
 namespace Holdout.Desktop.Rendering;
@@ -16,7 +17,7 @@ internal sealed class SpriteAtlas : IDisposable
     public SpriteAtlas(ScreenPainter painter)
     {
         textures = new RenderTexture2D[SpriteShapes.KnownIds.Length];
-        var area = new ScreenRect(Margin, Margin, TextureSize - Margin * 2, TextureSize - Margin * 2);
+        var area = new Rect(Margin, Margin, TextureSize - Margin * 2, TextureSize - Margin * 2);
         for (int i = 0; i < textures.Length; i++)
         {
             RenderTexture2D target = Raylib.LoadRenderTexture(TextureSize, TextureSize);

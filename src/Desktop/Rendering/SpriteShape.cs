@@ -1,3 +1,5 @@
+using Holdout.Engine;
+
 namespace Holdout.Desktop.Rendering;
 
 /// <summary>How a procedural sprite id is drawn: a screen item kind, and the icon for icon sprites.</summary>
@@ -9,15 +11,15 @@ public readonly record struct SpriteShape(ScreenItemKind Kind, IconKind Icon = I
     public const float RingShare = 0.12f;
 
     /// <summary>Makes the screen item that draws this shape in <paramref name="rect"/>.</summary>
-    public ScreenItem ToItem(ScreenRect rect, System.Numerics.Vector4 color)
+    public ScreenItem ToItem(Rect rect, System.Numerics.Vector4 color)
     {
         float shortSide = MathF.Min(rect.Width, rect.Height);
         return Kind switch
         {
             ScreenItemKind.RoundedRectangle => ScreenItem.RoundedRectangle(rect, MathF.Min(shortSide * RoundedCornerShare, 24), color),
             ScreenItemKind.Circle => Ring
-                ? ScreenItem.Circle(rect.Centre, shortSide / 2, color, MathF.Max(1, shortSide * RingShare))
-                : ScreenItem.Circle(rect.Centre, shortSide / 2, color),
+                ? ScreenItem.Circle(rect.Center, shortSide / 2, color, MathF.Max(1, shortSide * RingShare))
+                : ScreenItem.Circle(rect.Center, shortSide / 2, color),
             ScreenItemKind.SoftDot => ScreenItem.SoftDot(rect, color),
             ScreenItemKind.Icon => ScreenItem.Glyph(rect, Icon, color),
             _ => ScreenItem.Rectangle(rect, color),

@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using System.Numerics;
 using Holdout.Content;
 
@@ -13,7 +14,7 @@ public sealed class TitleClipDrawer : IVideoFrameDrawer
     private const int Figures = 7;
     private const int Stars = 18;
 
-    public void Draw(DrawBuffer<ScreenItem> output, ScreenRect screen, double time, double length)
+    public void Draw(DrawBuffer<ScreenItem> output, Rect screen, double time, double length)
     {
         float t = (float)time;
         float end = (float)Math.Max(length, 0.01);
@@ -47,7 +48,7 @@ public sealed class TitleClipDrawer : IVideoFrameDrawer
             float width = height * 0.38f;
             float x = screen.X + step * (i + 1) - width / 2;
             float y = groundTop - height + rise * height * 0.85f;
-            var figure = new ScreenRect(x, y, width, height);
+            var figure = new Rect(x, y, width, height);
             output.Add(ScreenItem.RoundedRectangle(figure, width / 2, new Vector4(0.02f, 0.02f, 0.03f, 1)));
         }
 
@@ -72,10 +73,10 @@ public sealed class TitleClipDrawer : IVideoFrameDrawer
     }
 
     /// <summary>A full-width line box centred <paramref name="lift"/> pixels above the screen's centre, as the splash lays its words.</summary>
-    private static ScreenRect Line(ScreenRect screen, float lift, float size)
+    private static Rect Line(Rect screen, float lift, float size)
     {
         float height = size * TitleCard.LineHeight;
-        return new ScreenRect(screen.X, screen.Y + screen.Height / 2 + lift - height / 2, screen.Width, height);
+        return new Rect(screen.X, screen.Y + screen.Height / 2 + lift - height / 2, screen.Width, height);
     }
 
     private static float Fraction(float value) => value - MathF.Floor(value);

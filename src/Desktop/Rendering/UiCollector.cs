@@ -15,17 +15,17 @@ internal sealed class UiCollector
         var ui = world.Pointer.Ui;
         ui.PrepareForDraw();
         var worldCanvases = ui.WorldCanvases;
-        for (int i = 0; i < worldCanvases.Count; i++) CollectCanvas(worldCanvases[i], list.ProjectedUi, projected: true);
+        for (int i = 0; i < worldCanvases.Count; i++) CollectCanvas(worldCanvases[i], world.Rendering.MainCamera, list.ProjectedUi, projected: true);
         var screenCanvases = ui.ScreenCanvases;
-        for (int i = 0; i < screenCanvases.Count; i++) CollectCanvas(screenCanvases[i], list.Screen, projected: false);
+        for (int i = 0; i < screenCanvases.Count; i++) CollectCanvas(screenCanvases[i], null, list.Screen, projected: false);
     }
 
-    private void CollectCanvas(Canvas canvas, DrawBuffer<ScreenItem> output, bool projected)
+    private void CollectCanvas(Canvas canvas, Camera? mainCamera, DrawBuffer<ScreenItem> output, bool projected)
     {
         if (!canvas.IsActiveAndEnabled) return;
         if (projected)
         {
-            var camera = canvas.WorldCamera ?? Camera.Main;
+            var camera = canvas.WorldCamera ?? mainCamera;
             // Behind a perspective camera a canvas would project mirrored.
             if (camera is null || camera.WorldToScreenPoint(canvas.Transform.Position).Z <= 0) return;
         }
@@ -40,7 +40,7 @@ internal sealed class UiCollector
             if (colour.W <= 0) continue;
             Rect onScreen = rect.ScreenRect;
             if (onScreen.Width <= 0 || onScreen.Height <= 0) continue;
-            var area = new ScreenRect(onScreen.X, onScreen.Y, onScreen.Width, onScreen.Height);
+            var area = new Rect(onScreen.X, onScreen.Y, onScreen.Width, onScreen.Height);
             switch (graphic)
             {
                 case Image image:
@@ -56,7 +56,7 @@ internal sealed class UiCollector
         }
     }
 
-    private static ScreenItem ImageItem(Image image, ScreenRect area, System.Numerics.Vector4 colour)
+    private static ScreenItem ImageItem(Image image, Rect area, System.Numerics.Vector4 colour)
     {
         var shape = SpriteShapes.Resolve(image.Sprite);
         var item = shape.ToItem(area, colour);
@@ -66,7 +66,7 @@ internal sealed class UiCollector
         return item;
     }
 
-    private static ScreenItem TextItem(Text text, ScreenRect area, System.Numerics.Vector4 colour, float scale)
+    private static ScreenItem TextItem(Text text, Rect area, System.Numerics.Vector4 colour, float scale)
     {
         var alignment = text.Alignment;
         var horizontal = alignment switch

@@ -33,6 +33,7 @@ public sealed class AdNetwork
     private bool _tapPending;
     private System.Numerics.Vector2 _tap;
     private bool _pressHeld;
+    private bool _gameHoldsPress;
 
     internal AdNetwork(World world)
     {
@@ -261,7 +262,8 @@ public sealed class AdNetwork
 
     /// <summary>
     /// At the start of a frame: while an ad covers the screen it takes the pointer, so the game sees no press; a
-    /// press on a banner is the banner's.
+    /// press on a banner is the banner's. A press the game was holding when an ad came up ends for the game in that
+    /// frame, as a lifted finger would, so nothing (a joystick) stays held behind the ad.
     /// </summary>
     internal void TakePointer(ref InputState input)
     {
@@ -279,11 +281,18 @@ public sealed class AdNetwork
                 _pressHeld = true;
             }
         }
-        if (!_pressHeld && !CoversScreen) return;
+        if (!_pressHeld && !CoversScreen)
+        {
+            _gameHoldsPress = (_gameHoldsPress || input.PointerDown) && !input.PointerUp && (input.PointerHeld || input.PointerDown);
+            return;
+        }
+        var endGamePress = _gameHoldsPress && !input.PointerDown;
+        if (endGamePress && input.PointerHeld && !input.PointerUp) _pressHeld = true;
+        _gameHoldsPress = false;
         if (input.PointerUp || !input.PointerHeld && !input.PointerDown) _pressHeld = false;
         input.PointerDown = false;
         input.PointerHeld = false;
-        input.PointerUp = false;
+        input.PointerUp = endGamePress;
     }
 
     /// <summary>The network's per-frame update: callbacks that are due, impressions, rewards and the overlay's buttons.</summary>

@@ -8,7 +8,7 @@ namespace Holdout.Engine;
 /// declare are kept as set, so game code never fails on a name Content left out. A parameter can be named by its
 /// text or by its id (<see cref="StringToHash"/>), worked out once by the caller so a per-frame set hashes nothing.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IFrameStepped
 {
     private const int MaxSegmentsPerLayerStep = 32;
 
@@ -166,6 +166,8 @@ public sealed class Animator : Behaviour
         _wasDisabled = true;
         (_world ?? World.Current).Animators.Unregister(this);
     }
+
+    void IFrameStepped.FrameStep(float scaledDelta, float realDelta, ErrorReporter errors) => Step(scaledDelta, errors);
 
     internal void Step(float scaledDelta, ErrorReporter errors)
     {

@@ -27,15 +27,6 @@ public sealed class AudioMixer
 
     internal AudioMixer() { }
 
-    /// <summary>The mixer of this world.</summary>
-    public static AudioMixer For(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        return world.Audio;
-    }
-
-    public static AudioMixer Current => For(World.Current);
-
     /// <summary>Scales everything the mixer outputs; kept within 0..1.</summary>
     public float MasterVolume
     {

@@ -108,7 +108,7 @@ public sealed class AudioSource : Behaviour
         if (!_voice.IsNone) _mixer?.SetPaused(_voice, false);
     }
 
-    protected internal override void Awake() => _mixer ??= AudioMixer.For(World.Current);
+    protected internal override void Awake() => _mixer ??= World.Current.Audio;
 
     protected internal override void OnEnable()
     {
@@ -127,7 +127,7 @@ public sealed class AudioSource : Behaviour
 
     internal static float Clamp01(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
-    private AudioMixer Mixer => _mixer ??= AudioMixer.For(World.Current);
+    private AudioMixer Mixer => _mixer ??= World.Current.Audio;
 
     // An enabled source on an active object can sound even before its own creation calls have run.
     private bool CanSound => owner is not null && !IsDestroyed && owner.ActiveInHierarchy && Enabled;

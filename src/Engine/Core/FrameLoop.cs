@@ -39,9 +39,9 @@ public sealed class FrameLoop
         _world.AdsInUse?.Update();
 
         _world.Tweens.Update(time.ScaledDelta, time.RealDelta);
-        _world.Animators.Update(time.ScaledDelta);
-        _world.Particles.Update(time.ScaledDelta, time.RealDelta);
-        _world.Videos.Update(time.RealDelta);
+        _world.Animators.Step(time.ScaledDelta, time.RealDelta, _world.Errors);
+        _world.Particles.Step(time.ScaledDelta, time.RealDelta, _world.Errors);
+        _world.Videos.Step(time.ScaledDelta, time.RealDelta, _world.Errors);
         _world.Audio.FrameAdvance(time.RealDelta, _world.AudioStreamed);
 
         lifecycle.RunPass(lifecycle.LateUpdaters, LifecycleCall.LateUpdate);

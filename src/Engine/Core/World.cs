@@ -29,10 +29,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Physics2D = new Physics2DWorld(this);
         Pointer = new PointerDispatcher(this);
-        Animators = new AnimatorSystem(this);
         Haptics = new Vibration(Time);
-        Particles = new ParticleSimulation();
-        Videos = new VideoPlayback(this);
         Audio = new AudioMixer();
         Frame = new FrameLoop(this);
         InputFrame.ScreenWidth = 540;
@@ -56,11 +53,14 @@ public sealed class World
     public PhysicsWorld Physics { get; }
     public Physics2DWorld Physics2D { get; }
     public PointerDispatcher Pointer { get; }
-    public AnimatorSystem Animators { get; }
+    /// <summary>Enabled animators, stepped after tweens: transitions, clip times and clip events.</summary>
+    public ComponentSystem<Animator> Animators { get; } = new();
     public RenderSystem Rendering { get; } = new();
     public Vibration Haptics { get; }
-    public ParticleSimulation Particles { get; }
-    public VideoPlayback Videos { get; }
+    /// <summary>Enabled particle systems, stepped after the animators; the backend draws them.</summary>
+    public ComponentSystem<ParticleSystem> Particles { get; } = new();
+    /// <summary>Enabled video players, moved on by the real frame time; the backend draws them.</summary>
+    public ComponentSystem<VideoPlayer> Videos { get; } = new();
     public AudioMixer Audio { get; }
     public FrameLoop Frame { get; }
     public MainThreadContext MainThread { get; }

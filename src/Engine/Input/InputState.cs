@@ -16,4 +16,7 @@ public struct InputState
     public int ScreenWidth;
     public int ScreenHeight;
     public Rect SafeArea;
+
+    /// <summary>The window has lost its focus or is minimised: the app is in the background.</summary>
+    public bool InBackground;
 }

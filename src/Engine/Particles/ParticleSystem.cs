@@ -9,7 +9,7 @@ namespace Holdout.Engine;
 /// so a paused game holds its effects still. Plays when its object is enabled unless <see cref="PlayOnEnable"/> is off,
 /// so a pooled effect shows each time it is activated; switching it off clears it.
 /// </summary>
-public sealed class ParticleSystem : Behaviour
+public sealed class ParticleSystem : Behaviour, IFrameStepped
 {
     public static readonly Vector3 StandardGravity = new(0f, -9.81f, 0f);
 
@@ -128,15 +128,17 @@ public sealed class ParticleSystem : Behaviour
     protected internal override void OnEnable()
     {
         _world = World.Current;
-        ParticleSimulation.For(_world).Register(this);
+        _world.Particles.Register(this);
         if (PlayOnEnable) Play();
     }
 
     protected internal override void OnDisable()
     {
         Stop(clear: true);
-        ParticleSimulation.For(_world ?? World.Current).Unregister(this);
+        (_world ?? World.Current).Particles.Unregister(this);
     }
+
+    void IFrameStepped.FrameStep(float scaledDelta, float realDelta, ErrorReporter errors) => Simulate(scaledDelta, realDelta);
 
     internal void Simulate(float scaledDelta, float realDelta)
     {

@@ -58,7 +58,8 @@ public sealed class Camera : Behaviour
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         var ray = ScreenPointToRay(new Vector2(screen.X, screen.Y));
-        if (Orthographic) return ray.GetPoint(screen.Z);
+        // An orthographic ray starts on the near plane; the distance counts from the camera itself.
+        if (Orthographic) return ray.GetPoint(screen.Z - NearClip);
         var forward = Transform.Forward;
         var along = Vector3.Dot(ray.Direction, forward);
         return ray.GetPoint(along <= 1e-6f ? screen.Z : screen.Z / along);

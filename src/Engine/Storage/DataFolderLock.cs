@@ -5,8 +5,8 @@ namespace Holdout.Engine;
 /// or until the process ends. The system drops it with the process, so a killed game never leaves a stale lock.
 /// </summary>
 /// <remarks>
-/// On Linux and macOS .NET takes an exclusive flock for <see cref="FileShare.None"/>; on Windows the share mode itself
-/// keeps other openers out. Locks conflict between two handles of one process too, so two worlds of one process
+/// On Linux and macOS the lock is an exclusive flock, taken here as well as by .NET for <see cref="FileShare.None"/>
+/// (whose own can be switched off); on Windows the share mode itself keeps other openers out. Locks conflict between two handles of one process too, so two worlds of one process
 /// cannot share a folder either.
 /// </remarks>
 public sealed class DataFolderLock : IDisposable
@@ -37,14 +37,21 @@ public sealed class DataFolderLock : IDisposable
     {
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, FileName);
+        FileStream file;
         try
         {
-            return new DataFolderLock(folder, new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException error) when (IsHeldElsewhere(error))
         {
             throw new DataFolderInUseException(folder);
         }
+        if (!FileLock.TryTakeExclusive(file.SafeFileHandle))
+        {
+            file.Dispose();
+            throw new DataFolderInUseException(folder);
+        }
+        return new DataFolderLock(folder, file);
     }
 
     public void Dispose() => _file.Dispose();

@@ -68,11 +68,11 @@ public sealed class Canvas : UiBehaviour
         for (var i = 0; i < children.Count; i++) Collect(children[i], results, isRoot: false);
     }
 
-    protected internal override void OnEnable() => UiSystem.Current.Add(this);
-    protected internal override void OnDisable() => UiSystem.Current.Remove(this);
+    protected internal override void OnEnable() => World.Current.Pointer.Ui.Add(this);
+    protected internal override void OnDisable() => World.Current.Pointer.Ui.Remove(this);
 
     private void MarkOrderChanged()
     {
-        if (IsActiveAndEnabled) UiSystem.Current.MarkOrderChanged();
+        if (IsActiveAndEnabled) World.Current.Pointer.Ui.MarkOrderChanged();
     }
 }

@@ -18,7 +18,7 @@ public sealed class EventSystem : Behaviour
     private bool _hasPosition;
     private Vector2 _lastPosition;
 
-    public static EventSystem? Current => UiSystem.Current.CurrentEventSystem;
+    public static EventSystem? Current => World.Current.Pointer.Ui.CurrentEventSystem;
 
     /// <summary>Pixels a press must move before its drag begins (down handlers may waive it).</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -52,7 +52,7 @@ public sealed class EventSystem : Behaviour
         ArgumentNullException.ThrowIfNull(eventData);
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        var ui = UiSystem.Current;
+        var ui = World.Current.Pointer.Ui;
         RaycastCanvases(ui.ScreenCanvases, eventData, results);
         RaycastCanvases(ui.WorldCanvases, eventData, results);
     }
@@ -181,11 +181,11 @@ public sealed class EventSystem : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => UiSystem.Current.Add(this);
+    protected internal override void OnEnable() => World.Current.Pointer.Ui.Add(this);
 
     protected internal override void OnDisable()
     {
-        UiSystem.Current.Remove(this);
+        World.Current.Pointer.Ui.Remove(this);
         var data = Pointer;
         data.PointerPress = null;
         data.PointerDrag = null;

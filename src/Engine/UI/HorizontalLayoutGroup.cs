@@ -56,6 +56,6 @@ public sealed class HorizontalLayoutGroup : UiBehaviour
         return child is not null && gameObject.ActiveSelf && !gameObject.destroyQueued && !gameObject.destroyed;
     }
 
-    protected internal override void OnEnable() => UiSystem.Current.Add(this);
-    protected internal override void OnDisable() => UiSystem.Current.Remove(this);
+    protected internal override void OnEnable() => World.Current.Pointer.Ui.Add(this);
+    protected internal override void OnDisable() => World.Current.Pointer.Ui.Remove(this);
 }

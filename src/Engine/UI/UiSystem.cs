@@ -24,8 +24,6 @@ public sealed class UiSystem
 
     internal UiSystem() { }
 
-    public static UiSystem Current => World.Current.Pointer.Ui;
-
     /// <summary>Live outermost screen-space canvases, lowest sort order first.</summary>
     public IReadOnlyList<Canvas> ScreenCanvases
     {

@@ -6,7 +6,7 @@ namespace Holdout.Engine;
 /// each time: once per play without looping (the player then stops on the last frame), once per pass when looping.
 /// Switching it off stops it and rewinds it.
 /// </summary>
-public sealed class VideoPlayer : Behaviour
+public sealed class VideoPlayer : Behaviour, IFrameStepped
 {
     private VideoClip? _clip;
     private World? _world;
@@ -79,15 +79,17 @@ public sealed class VideoPlayer : Behaviour
     protected internal override void OnEnable()
     {
         _world = World.Current;
-        VideoPlayback.For(_world).Register(this);
+        _world.Videos.Register(this);
         if (PlayOnAwake) Play();
     }
 
     protected internal override void OnDisable()
     {
         Stop();
-        VideoPlayback.For(_world ?? World.Current).Unregister(this);
+        (_world ?? World.Current).Videos.Unregister(this);
     }
+
+    void IFrameStepped.FrameStep(float scaledDelta, float realDelta, ErrorReporter errors) => Advance(realDelta, errors);
 
     internal void Advance(float realDelta, ErrorReporter errors)
     {

@@ -44,7 +44,7 @@ public class AdOverlayDrawerTests
         host.RunSeconds(5);
         items = Draw(drawer).Overlay.Items.ToArray();
         var close = AdLayout.CloseButton(host.World.Input);
-        Assert.Contains(items, item => item.Kind == ScreenItemKind.Icon && item.Icon == IconKind.Close && new ScreenRect(close.X, close.Y, close.Width, close.Height).Contains(item.Rect.Centre));
+        Assert.Contains(items, item => item.Kind == ScreenItemKind.Icon && item.Icon == IconKind.Close && new Rect(close.X, close.Y, close.Width, close.Height).Contains(item.Rect.Center));
     }
 
     [Fact]
@@ -105,6 +105,6 @@ public class AdOverlayDrawerTests
         return list;
     }
 
-    private static bool Same(ScreenRect drawn, Rect laidOut) =>
+    private static bool Same(Rect drawn, Rect laidOut) =>
         drawn.X == laidOut.X && drawn.Y == laidOut.Y && drawn.Width == laidOut.Width && drawn.Height == laidOut.Height;
 }

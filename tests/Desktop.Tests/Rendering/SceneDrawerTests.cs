@@ -147,9 +147,9 @@ public class SceneDrawerTests
         Assert.Equal(2, items.Length);
         Assert.Equal(ScreenItemKind.Rectangle, items[0].Kind);
         Assert.Equal(0.4f, items[0].Color.W, 4);
-        Assert.Equal(new ScreenRect(0, 0, 100, 50), items[0].Rect);
+        Assert.Equal(new Rect(0, 0, 100, 50), items[0].Rect);
         Assert.Equal(ScreenItemKind.Circle, items[1].Kind);
-        Assert.Equal(new ScreenRect(10, 20, 40, 40), items[1].Rect);
+        Assert.Equal(new Rect(10, 20, 40, 40), items[1].Rect);
     }
 
     [Theory]
@@ -225,7 +225,7 @@ public class SceneDrawerTests
         DrawList list = scene.Draw();
 
         Assert.Empty(list.Screen.Items.ToArray());
-        ScreenRect rect = Assert.Single(list.ProjectedUi.Items.ToArray()).Rect;
+        Rect rect = Assert.Single(list.ProjectedUi.Items.ToArray()).Rect;
         // 960 pixels show 10 units: 96 pixels a unit, centred on the screen's middle (270, 480) plus one unit right.
         Assert.Equal(270 + 96 - 96, rect.X, 1);
         Assert.Equal(192, rect.Width, 1);

@@ -22,11 +22,11 @@ public class SpriteAndFontTests
     [Fact]
     public void A_ring_sprite_is_an_outlined_circle_inside_its_rectangle()
     {
-        ScreenItem ring = SpriteShapes.Resolve(SpriteIds.Ring).ToItem(new ScreenRect(10, 10, 100, 50), System.Numerics.Vector4.One);
+        ScreenItem ring = SpriteShapes.Resolve(SpriteIds.Ring).ToItem(new Rect(10, 10, 100, 50), System.Numerics.Vector4.One);
 
         Assert.Equal(ScreenItemKind.Circle, ring.Kind);
         Assert.True(ring.Outline > 0);
-        Assert.Equal(new ScreenRect(35, 10, 50, 50), ring.Rect);
+        Assert.Equal(new Rect(35, 10, 50, 50), ring.Rect);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine.Tests.UI;
 
 namespace Holdout.Engine.Tests.Ads;
 
@@ -200,6 +201,43 @@ public class AdNetworkTests
         host.PointerDown(new Vector2(100, 100));
         host.Frame();
         Assert.True(host.World.Input.PointerDown);
+    }
+
+    [Fact]
+    public void A_press_the_game_holds_when_an_ad_comes_up_ends_for_the_game_at_once()
+    {
+        FloatingJoystick stick = null!;
+        var ui = new UiFixture(_ =>
+            stick = UiObject.CreateFloatingJoystick(UiFixture.Canvas("hud").Transform, Vector2.Zero, new Vector2(1f, 0.5f), ringSize: 100f));
+        var host = ui.Host;
+        var ads = host.World.Ads;
+        ads.Settings = new AdSettings();
+        ads.RaiseAdEventsOnMainThread = true;
+        var ad = Rig.LoadInterstitial(host, ads);
+        host.PointerDown(new Vector2(200, 150));
+        host.Frame();
+        host.PointerMove(new Vector2(240, 150));
+        host.Frame();
+        Assert.True(stick.IsHeld);
+
+        ad.Show();
+        host.Frame();
+        host.Frame();
+        Assert.False(stick.IsHeld);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+
+        host.PointerUp();
+        host.Frame();
+        host.Tap(AdLayout.CloseButton(host.World.Input).Center);
+        Assert.Null(ads.Showing);
+        Assert.False(stick.IsHeld);
+
+        host.PointerDown(new Vector2(300, 200));
+        host.Frame();
+        Assert.True(stick.IsHeld);
+        host.PointerUp();
+        host.Frame();
+        Assert.False(stick.IsHeld);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ internal sealed class AudioFixture
     {
         Host = new HeadlessHost();
         Host.Load(_ => { });
-        Mixer = AudioMixer.For(Host.World);
+        Mixer = Host.World.Audio;
     }
 
     public HeadlessHost Host { get; }

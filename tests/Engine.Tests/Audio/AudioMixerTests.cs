@@ -444,9 +444,9 @@ public class AudioMixerTests
         var first = new World();
         var second = new World();
 
-        Assert.Same(AudioMixer.For(first), AudioMixer.For(first));
-        Assert.NotSame(AudioMixer.For(first), AudioMixer.For(second));
-        Assert.Same(AudioMixer.For(second), AudioMixer.Current);
+        Assert.Same(first.Audio, first.Audio);
+        Assert.NotSame(first.Audio, second.Audio);
+        Assert.Same(second.Audio, World.Current.Audio);
     }
 
     [Fact]

@@ -188,6 +188,6 @@ public sealed class AudioManagerTests : IDisposable
         public AudioClipDictionarySO Dictionary { get; }
         public Dictionary<string, AudioClip> Clips { get; } = new();
         public StringWriter Said { get; } = new();
-        public int Voices => AudioMixer.For(Host.World).ActiveVoiceCount;
+        public int Voices => Host.World.Audio.ActiveVoiceCount;
     }
 }

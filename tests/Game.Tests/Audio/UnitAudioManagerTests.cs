@@ -27,7 +27,7 @@ public sealed class UnitAudioManagerTests : IDisposable
         return sound;
     }
 
-    private int Voices => AudioMixer.For(_host.World).ActiveVoiceCount;
+    private int Voices => _host.World.Audio.ActiveVoiceCount;
 
     [Fact]
     public void A_unit_takes_the_saved_effects_volume_when_it_starts_and_keeps_it()
