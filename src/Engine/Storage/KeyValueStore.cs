@@ -24,8 +24,6 @@ public sealed class KeyValueStore
     private byte[]? _readBytes;
     private string? _keptCopy;
     private string? _notSavedReason;
-    // Set while memory holds a repair of a bad value that the file does not have yet.
-    private bool _unwrittenRepairs;
 
     /// <param name="directory">Folder holding save.json; created on the first save.</param>
     /// <param name="messages">Where lines meant for the player go; standard error when null.</param>
@@ -134,9 +132,6 @@ public sealed class KeyValueStore
         JsonElement encoded = StoredValue.Encode(value);
 
         Dictionary<string, JsonElement> entries = Entries;
-        // Short of a repair not written yet, the entries match the file (a failed write stops saving), so a value it
-        // already holds is on disk: writing it again would only cost a flush, as every scene load's re-save made.
-        if (!_unwrittenRepairs && entries.TryGetValue(key, out JsonElement stored) && JsonElement.DeepEquals(stored, encoded)) return;
         entries[key] = encoded;
         Write();
     }
@@ -170,13 +165,11 @@ public sealed class KeyValueStore
                 ? $"lists 1 entry under \"{key}\" that is not text"
                 : $"lists {skipped} entries under \"{key}\" that are not text", skipped == 1 ? "skipped it" : "skipped them");
             Entries[key] = StoredValue.Encode<IReadOnlyList<string>>(names);
-            _unwrittenRepairs = true;
             return StoredValue.TryDecode(Entries[key], out value);
         }
         ReportBadValue(key, $"holds a value under \"{key}\" that is not {StoredValue.KindName<T>()}", $"started \"{key}\" from its default");
         // Gone from memory, so the next save writes the default instead of carrying the bad value on.
         Entries.Remove(key);
-        _unwrittenRepairs = true;
         return false;
     }
 
@@ -207,7 +200,6 @@ public sealed class KeyValueStore
         try
         {
             _file.Write(Entries);
-            _unwrittenRepairs = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

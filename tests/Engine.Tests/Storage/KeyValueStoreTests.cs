@@ -519,35 +519,4 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Contains(says, error.Message);
         Assert.False(Directory.Exists("/no/such/home"));
     }
-
-    [Fact]
-    public void Saving_a_value_the_file_already_holds_leaves_the_file_alone_and_a_new_value_writes_it()
-    {
-        // Spaced as the store never writes, so any rewrite shows.
-        const string handWritten = "{ \"cash\" :  25 ,  \"weapons\" : [ \"Pistol\" ] }";
-        WriteSaveFile(Encoding.UTF8.GetBytes(handWritten));
-        var store = NewStore();
-
-        store.Save("cash", 25f);
-        store.Save("weapons", new List<string> { "Pistol" });
-        Assert.Equal(handWritten, File.ReadAllText(SavePath));
-
-        store.Save("cash", 30f);
-        Assert.NotEqual(handWritten, File.ReadAllText(SavePath));
-        Assert.Equal(30f, NewStore().Load("cash", 0f));
-        Assert.Equal(["Pistol"], NewStore().Load<List<string>>("weapons", []));
-    }
-
-    [Fact]
-    public void A_repaired_list_is_written_even_when_the_game_saves_the_repair_unchanged()
-    {
-        WriteSaveFile(Encoding.UTF8.GetBytes("{ \"weapons\": [\"Rifle\", 3] }"));
-        var store = NewStore();
-
-        var weapons = store.Load<List<string>>("weapons", []);
-        store.Save("weapons", weapons);
-
-        Assert.Equal(["Rifle"], weapons);
-        Assert.DoesNotContain("3", File.ReadAllText(SavePath));
-    }
 }
