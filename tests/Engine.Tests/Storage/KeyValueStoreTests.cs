@@ -417,12 +417,15 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         { "the data folder is a file", (folder, save) => File.WriteAllText(folder, "a file where the save folder should be") },
         { "the temp file's place is a folder", (folder, save) => Directory.CreateDirectory(save + ".tmp") },
+        // Every write to /dev/full fails as on a full disk.
+        { "a full disk", (folder, save) => File.CreateSymbolicLink(save + ".tmp", "/dev/full") },
     };
 
     [Theory]
     [MemberData(nameof(WritesThatFail))]
     public void A_failed_write_is_said_once_then_the_run_plays_on_in_memory(string label, Action<string, string> make)
     {
+        if (label == "a full disk" && !File.Exists("/dev/full")) return;
         bool hadSave = label != "the data folder is a file";
         if (hadSave) NewStore().Save("cash", 1f);
         Directory.CreateDirectory(Path.GetDirectoryName(SaveDirectory)!);
