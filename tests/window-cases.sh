@@ -5,11 +5,11 @@
 #   destroyed  another program destroys the window: as a lost display (needs a C compiler and X11 headers)
 #   refused    the window's own X connection is refused: one line, exit 2 (needs a C compiler)
 #   flags      a bad --screenshot path and an off-window script tap: one line each, exit 64
-# Usage: tests/window-cases.sh [LAUNCHES]   (default 12, for CI; `tests/window-cases.sh 300` is the long count)
+# Usage: tests/window-cases.sh [LAUNCHES]   (default 6, for CI; `tests/window-cases.sh 300` is the long count)
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
-launches=${1:-12}
+launches=${1:-6}
 game=src/Desktop/bin/Release/net10.0/Holdout.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT

@@ -16,7 +16,7 @@ public static class DesktopApp
 
     /// <param name="waveOfRun">The wave being played, for the frame-time log's summary.</param>
     /// <param name="fontsToWarm">Text sizes to rasterise ahead of need, one a frame.</param>
-    public static int Run(DesktopOptions options, InputScript? script, IDesktopGame game, Func<int>? waveOfRun = null, FontWarmList? fontsToWarm = null)
+    public static int Run(DesktopOptions options, InputScript? script, EngineGame game, Func<int>? waveOfRun = null, FontWarmList? fontsToWarm = null)
     {
         // Before the window: a second copy on the same folder would otherwise write over the first one's progress.
         SaveFolder folder;
@@ -44,7 +44,7 @@ public static class DesktopApp
                 using FrameTimeLog? times = options.FrameTimesPath is string timesPath
                     ? new FrameTimeLog(timesPath, waveOfRun ?? (() => 0), Console.Out)
                     : null;
-                new FrameLoop(options, game, input, renderer, audio, times, fontsToWarm).Run();
+                new WindowLoop(options, game, input, renderer, audio, times, fontsToWarm).Run();
                 return ExitCodes.Ok;
             });
         }

@@ -5,11 +5,9 @@ namespace Holdout.Desktop;
 /// <summary>What the command line asked for. Null means "not given".</summary>
 public sealed record DesktopOptions
 {
-    public const int DefaultWindowWidth = 540;
-    public const int DefaultWindowHeight = 960;
 
-    public int WindowWidth { get; init; } = DefaultWindowWidth;
-    public int WindowHeight { get; init; } = DefaultWindowHeight;
+    public int WindowWidth { get; init; } = Screen.DefaultWidth;
+    public int WindowHeight { get; init; } = Screen.DefaultHeight;
     public string? DataDirectory { get; init; }
     public int? Frames { get; init; }
     public bool FixedStep { get; init; }

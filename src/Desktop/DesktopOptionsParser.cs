@@ -6,13 +6,13 @@ namespace Holdout.Desktop;
 /// <summary>Reads the command line into <see cref="DesktopOptions"/>. Accepts "--flag value" and "--flag=value".</summary>
 public static class DesktopOptionsParser
 {
-    public const string Usage =
-        """
+    public static readonly string Usage =
+        $$"""
         Usage: Holdout [flags]
-          --window WxH          window size in pixels (default 540x960)
+          --window WxH          window size in pixels (default {{Screen.DefaultWidth}}x{{Screen.DefaultHeight}})
           --data-dir DIR        folder for save.json (default $XDG_DATA_HOME/holdout or ~/.local/share/holdout)
           --frames N            quit after N frames
-          --fixed-step          advance exactly 1/120 s per frame (deterministic)
+          --fixed-step          advance exactly 1/{{TimeState.DefaultTargetFrameRate}} s per frame (deterministic)
           --seed N              seed for the game's random numbers
           --screenshot FILE     write a PNG of the last frame (needs --frames)
           --mute                do not open the audio device

@@ -43,6 +43,14 @@ public sealed class GameAssets
     /// <summary>A weapon button raises it with its own object, so the buttons can show which one is selected.</summary>
     public GameObjectEvent WeaponButtonTapped { get; } = new() { Name = "WeaponButtonTappedEvent" };
 
+    /// <summary>Raised by the pause panel as it opens and by its resume; nothing listens yet.</summary>
+    public GameEvent Pause { get; } = new() { Name = "PauseEvent" };
+
+    public GameEvent Resume { get; } = new() { Name = "ResumeEvent" };
+
+    /// <summary>Raised with false when a tap outside the settings pop-up asks to hide it.</summary>
+    public BoolEvent SettingsVisibility { get; } = new() { Name = "SettingsVisibilityEvent" };
+
     public PanelInfoSOScriptableEvent OpenPanel { get; } = new() { Name = "OpenPanelEvent" };
     public PanelInfoSOScriptableEvent ClosePanel { get; } = new() { Name = "ClosePanelEvent" };
 }

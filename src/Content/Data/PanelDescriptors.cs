@@ -3,8 +3,9 @@ using Holdout.Game;
 namespace Holdout.Content;
 
 /// <summary>
-/// The panel descriptors. Panels over the run hide everything else; the pre-game menus give way to one another and
-/// bring the main menu back when they close.
+/// The panel descriptors. Game over and victory hide everything else; the pause panel hides nothing, and no list
+/// names it or the game-over panel, so closing a panel never brings back a frozen game or a second payout. The
+/// pre-game menus give way to one another and bring the main menu back when they close.
 /// </summary>
 public sealed class PanelDescriptors
 {
@@ -12,7 +13,7 @@ public sealed class PanelDescriptors
     public PanelInfoSO GameOver { get; } = Descriptor("GameOverPanelInfo", PanelType.GameOver, PanelType.All);
     public PanelInfoSO Victory { get; } = Descriptor("VictoryPanelInfo", PanelType.Victory, PanelType.All);
     public PanelInfoSO Pause { get; } = Descriptor("PausePanelInfo", PanelType.Pause);
-    public PanelInfoSO Exit { get; } = Descriptor("ExitPanelInfo", PanelType.Exit);
+    public PanelInfoSO Exit { get; } = Descriptor("ExitPanelInfo", PanelType.Exit, PanelType.MainMenu);
     public PanelInfoSO Shop { get; } = Descriptor("ShopPanelInfo", PanelType.Shop, PanelType.MainMenu);
     public PanelInfoSO Settings { get; } = Descriptor("SettingsPanelInfo", PanelType.Settings, PanelType.MainMenu);
     public PanelInfoSO WatchAd { get; } = Descriptor("WatchAdPanelInfo", PanelType.WatchAd, PanelType.MainMenu);

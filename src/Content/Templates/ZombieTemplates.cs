@@ -103,7 +103,12 @@ public static class ZombieTemplates
         health.animator = animator;
         health.zombieBehaviourComp = behaviour;
         health.targetComp = root.AddComponent(new ZombieTarget { HealthComp = health, DamagePoint = damagePoint.Transform, targetGizmo = marker });
-        health.offScreenTargetComp = root.AddComponent(new Target { TargetColor = arrow });
+        health.offScreenTargetComp = root.AddComponent(new Target
+        {
+            TargetColor = arrow,
+            BodyHeight = (CharacterPoser.HeadHeight + 0.25f) * scale,
+            BodyRadius = 0.45f * scale,
+        });
         health.ownCollider = collider;
         health.RB = rigidbody;
         health.damagePoint = damagePoint.Transform;

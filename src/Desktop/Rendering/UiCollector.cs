@@ -8,6 +8,9 @@ namespace Holdout.Desktop.Rendering;
 /// </summary>
 internal sealed class UiCollector
 {
+    /// <summary>Pixels kept between a world-space label and the screen's edge.</summary>
+    private const float LabelMargin = 6f;
+
     private readonly List<Graphic> _graphics = new();
 
     public void Collect(World world, DrawList list)
@@ -30,6 +33,7 @@ internal sealed class UiCollector
             if (camera is null || camera.WorldToScreenPoint(canvas.Transform.Position).Z <= 0) return;
         }
 
+        int first = output.Count;
         _graphics.Clear();
         canvas.GetGraphics(_graphics);
         for (int i = 0; i < _graphics.Count; i++)
@@ -54,6 +58,51 @@ internal sealed class UiCollector
                     break;
             }
         }
+        if (projected) KeepInView(canvas, output, first);
+    }
+
+    /// <summary>
+    /// Slides a world-space canvas's items (a name and bar over a head, a damage number) wholly into the screen
+    /// while what it belongs to shows, so a label is never cut at the edge. A canvas on a marked target follows that
+    /// target's body; any other follows its own items.
+    /// </summary>
+    private static void KeepInView(Canvas canvas, DrawBuffer<ScreenItem> output, int first)
+    {
+        if (output.Count == first) return;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int i = first; i < output.Count; i++)
+        {
+            Rect r = output[i].Rect;
+            minX = MathF.Min(minX, r.X);
+            minY = MathF.Min(minY, r.Y);
+            maxX = MathF.Max(maxX, r.X + r.Width);
+            maxY = MathF.Max(maxY, r.Y + r.Height);
+        }
+
+        float width = Screen.Width, height = Screen.Height;
+        var owner = canvas.GetComponentInParent<Target>();
+        var camera = canvas.WorldCamera ?? Camera.Main;
+        bool shows = owner is not null && camera is not null
+            ? owner.IsActiveAndEnabled && owner.IsInView(camera)
+            : maxX > 0 && minX < width && maxY > 0 && minY < height;
+        if (!shows) return;
+
+        float dx = Slide(minX, maxX, width), dy = Slide(minY, maxY, height);
+        if (dx == 0 && dy == 0) return;
+        for (int i = first; i < output.Count; i++)
+        {
+            ref ScreenItem item = ref output[i];
+            item.Rect = item.Rect with { X = item.Rect.X + dx, Y = item.Rect.Y + dy };
+        }
+    }
+
+    /// <summary>How far to move a span so it lies within 0..<paramref name="size"/> less a margin; one too long keeps its start in.</summary>
+    private static float Slide(float min, float max, float size)
+    {
+        float low = LabelMargin, high = size - LabelMargin;
+        if (min < low) return low - min;
+        if (max > high) return MathF.Max(high - max, low - min);
+        return 0;
     }
 
     private static ScreenItem ImageItem(Image image, Rect area, System.Numerics.Vector4 colour)

@@ -261,11 +261,12 @@ public sealed class AdNetwork
     }
 
     /// <summary>
-    /// At the start of a frame: while an ad covers the screen it takes the pointer, so the game sees no press; a
-    /// press on a banner is the banner's. A press the game was holding when an ad came up ends for the game in that
-    /// frame, as a lifted finger would, so nothing (a joystick) stays held behind the ad.
+    /// At the start of a frame: while an ad covers the screen it takes the pointer and the steering keys, so the game
+    /// sees no press and no steering; a press on a banner is the banner's. A press the game was holding when an ad
+    /// came up ends for the game in that frame, as a lifted finger would, so nothing (a joystick) stays held behind
+    /// the ad.
     /// </summary>
-    internal void TakePointer(ref InputState input)
+    internal void TakeInput(ref InputState input)
     {
         if (input.PointerDown)
         {
@@ -286,6 +287,7 @@ public sealed class AdNetwork
             _gameHoldsPress = (_gameHoldsPress || input.PointerDown) && !input.PointerUp && (input.PointerHeld || input.PointerDown);
             return;
         }
+        if (CoversScreen) input.KeyAxes = default;
         var endGamePress = _gameHoldsPress && !input.PointerDown;
         if (endGamePress && input.PointerHeld && !input.PointerUp) _pressHeld = true;
         _gameHoldsPress = false;

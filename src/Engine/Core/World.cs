@@ -32,9 +32,9 @@ public sealed class World
         Haptics = new Vibration(Time);
         Audio = new AudioMixer();
         Frame = new FrameLoop(this);
-        InputFrame.ScreenWidth = 540;
-        InputFrame.ScreenHeight = 960;
-        InputFrame.SafeArea = new Rect(0, 0, 540, 960);
+        InputFrame.ScreenWidth = Screen.DefaultWidth;
+        InputFrame.ScreenHeight = Screen.DefaultHeight;
+        InputFrame.SafeArea = new Rect(0, 0, Screen.DefaultWidth, Screen.DefaultHeight);
         MakeCurrent();
     }
 

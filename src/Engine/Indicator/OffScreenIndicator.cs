@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Holdout.Engine;
 
 /// <summary>
-/// Lists, after every other component's after-frame call, an arrow for each enabled <see cref="Target"/> outside the
-/// main camera's view: the point where the line from the view's centre to the target crosses the view's edge pulled
-/// in by <see cref="EdgeMargin"/> pixels, and the direction of that line. Nothing is listed without a main camera.
+/// Lists, after every other component's after-frame call, an arrow for each enabled <see cref="Target"/> whose body
+/// is wholly outside the main camera's view: the point where the line from the view's centre to the body's middle
+/// crosses the view's edge pulled in by <see cref="EdgeMargin"/> pixels, and the direction of that line. Nothing is listed without a main camera.
 /// </summary>
 [ExecutionOrder(10_000)]
 public sealed class OffScreenIndicator : Behaviour
@@ -46,11 +46,10 @@ public sealed class OffScreenIndicator : Behaviour
         for (var i = 0; i < targets.Count; i++)
         {
             var target = targets[i];
-            if (!target.IsActiveAndEnabled) continue;
-            var screen = camera.WorldToScreenPoint(target.Transform.Position);
+            if (!target.IsActiveAndEnabled || target.IsInView(camera)) continue;
+            var screen = camera.WorldToScreenPoint(target.BodyCentre);
             var point = new Vector2(screen.X, screen.Y);
             var behind = !camera.Orthographic && screen.Z < 0f;
-            if (!behind && point.X >= left && point.X <= left + width && point.Y >= bottom && point.Y <= bottom + height) continue;
             // A perspective projection mirrors points behind the camera; unmirror them so the arrow points the right way.
             var offset = behind ? centre - point : point - centre;
             var length = offset.Length();

@@ -35,8 +35,14 @@ public sealed class GameStartManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetPointerDown() && !StringUtility.IsPointerOverUIObject()) StartGame();
+        if (Input.GetPointerDown() && !StringUtility.IsPointerOverUIObject() && !PressTakenByUi()) StartGame();
     }
+
+    /// <summary>
+    /// A press the UI took as it began is no tap on the arena, even when nothing is under the pointer by now: a tap
+    /// outside a pop-up hides the pop-up and its backdrop within that press.
+    /// </summary>
+    private static bool PressTakenByUi() => EventSystem.Current is { PressBeganOverUi: true };
 
     private void PreGameStart()
     {

@@ -232,6 +232,34 @@ public class SceneDrawerTests
         Assert.Equal(96, rect.Height, 1);
     }
 
+    [Theory]
+    // owner x, a marked target?, label's left and right edge after drawing (pixels; 96 a unit, centre 270)
+    [InlineData(2.5f, true, 534 - 288, 534)]     // body in view, label cut at the right edge: slid in
+    [InlineData(-2.5f, true, 6, 6 + 288)]        // and at the left edge
+    [InlineData(0f, true, 270 - 144, 270 + 144)] // well inside: left alone
+    [InlineData(6f, true, 846 - 144, 846 + 144)] // body out of view: left where it is
+    [InlineData(2.5f, false, 534 - 288, 534)]    // no target: its own items decide
+    public void A_world_space_label_is_kept_inside_the_screen_while_its_owner_shows(float x, bool marked, float left, float right)
+    {
+        var scene = new DrawnScene(() =>
+        {
+            AddCamera(new Vector3(0, 0, 10)).OrthographicSize = 5;
+            var owner = GameObject.Create("boss", new Vector3(x, -2, 0));
+            if (marked) owner.AddComponent(new Target { BodyHeight = 2, BodyRadius = 0.4f });
+            var canvas = UiObject.CreateCanvas("name and bar", renderMode: CanvasRenderMode.WorldSpace);
+            canvas.Transform.SetParent(owner.Transform, worldPositionStays: false);
+            var rect = (RectTransform)canvas.Transform;
+            rect.SizeDelta = new Vector2(3, 1);
+            rect.LocalPosition = new Vector3(0, 2.5f, 0);
+            canvas.GameObject.AddComponent(new Image());
+        });
+
+        Rect drawn = Assert.Single(scene.Draw().ProjectedUi.Items.ToArray()).Rect;
+
+        Assert.Equal(left, drawn.X, 1);
+        Assert.Equal(right, drawn.X + drawn.Width, 1);
+    }
+
     [Fact]
     public void Screen_canvases_draw_even_without_a_camera()
     {

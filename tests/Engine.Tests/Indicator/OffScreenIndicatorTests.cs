@@ -132,4 +132,32 @@ public class OffScreenIndicatorTests
 
         Assert.Equal(40, indicator.Count);
     }
+
+    public static TheoryData<float, float, float, float, bool> LargeTargets => new()
+    {
+        // feet x, y, body height, radius -> arrow
+        { 0f, -6f, 3f, 0.5f, false },   // feet below the view, head in it
+        { 3.1f, 0f, 2f, 0.5f, false },  // feet past the side, the near half of the body in view
+        { 0f, -9f, 3f, 0.5f, true },    // the whole body below
+        { 3.5f, 0f, 2f, 0.5f, true },   // the whole body past the side
+        { 0f, 5.6f, 3f, 0.5f, true },   // feet above the top: nothing of it shows
+    };
+
+    [Theory]
+    [MemberData(nameof(LargeTargets))]
+    public void A_large_target_gets_an_arrow_only_when_none_of_its_body_shows_and_the_arrow_points_at_its_middle(
+        float x, float y, float height, float radius, bool arrow)
+    {
+        var (host, indicator, targets) = Arena(new Vector2(x, y));
+        targets[0].BodyHeight = height;
+        targets[0].BodyRadius = radius;
+        host.Frame();
+
+        Assert.Equal(arrow ? 1 : 0, indicator.Count);
+        if (!arrow) return;
+        var middle = new Vector2(x, y + height / 2f);
+        var toMiddle = Vector2.Normalize(middle);
+        Assert.Equal(toMiddle.X, indicator.Arrows[0].Direction.X, 3);
+        Assert.Equal(toMiddle.Y, indicator.Arrows[0].Direction.Y, 3);
+    }
 }

@@ -96,6 +96,44 @@ public class GameOverPanelTests
     }
 
     [Fact]
+    public void A_rewarded_ad_revives_once_and_the_next_game_over_offers_no_revive()
+    {
+        using var game = new GameOver(ads: true);
+        var revives = 0;
+        game.Scene.Revive.Register(() =>
+        {
+            revives++;
+            game.Stats.RevivedOnce = true;
+        });
+        game.Open();
+        Assert.False(game.ReviveButton.IsInteractable());
+        game.Scene.Host.RunSeconds(1f);
+        Assert.True(game.ReviveButton.IsInteractable());
+        Assert.False(game.Loading.ActiveSelf);
+
+        game.Scene.Host.Tap(new(270f, 400f));
+        game.Scene.Host.Frame();
+        // Shown, so spent: the offer waits again while the next ad loads.
+        Assert.False(game.ReviveButton.IsInteractable());
+        Assert.True(game.Loading.ActiveSelf);
+        game.Scene.Host.RunSeconds(5.5f);
+        game.Scene.CloseAd();
+        game.Scene.Host.RunSeconds(PanelScene.Slide + 0.1f);
+
+        Assert.Equal(1, revives);
+        Assert.False(game.Panel.GameObject.ActiveSelf);
+        game.Open();
+        Assert.False(game.ReviveButton.GameObject.ActiveSelf);
+        Assert.False(game.Loading.ActiveSelf);
+
+        // A reward while the panel is hidden revives nothing.
+        game.Scene.Manager.CloseSpecifiedPanel(game.Info);
+        game.Scene.Host.RunSeconds(PanelScene.Slide + 0.1f);
+        game.Scene.Ads!.OnUserEarnedRewardEvent.Invoke();
+        Assert.Equal(1, revives);
+    }
+
+    [Fact]
     public void The_revive_event_closes_the_panel()
     {
         using var game = new GameOver();
@@ -111,7 +149,7 @@ public class GameOverPanelTests
 /// <summary>A game-over panel with its texts, buttons and revive listener, in a panel scene.</summary>
 file sealed class GameOver : IDisposable
 {
-    public GameOver(float cash = 0f, float step = 1f / 60f)
+    public GameOver(float cash = 0f, float step = 1f / 60f, bool ads = false)
     {
         Scene = new PanelScene(scene =>
         {
@@ -132,7 +170,8 @@ file sealed class GameOver : IDisposable
                 persistentData = scene.Stats,
             });
             root.AddComponent(new GameEventListener { Event = scene.Revive }).Response.AddWired(Panel.OnRevive);
-        }, cash, step);
+            ReviveButton.OnClick.AddWiredListener(Panel.OnWatchAdButtonPressed);
+        }, cash, step, ads);
     }
 
     public PanelScene Scene { get; }

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Holdout.Game.Tests.Ads;
 using Holdout.Game.Tests.Audio;
 
 namespace Holdout.Game.Tests.Panels;
 
 /// <summary>
 /// A small scene for one panel: a screen canvas with the game and menu panel parents, the panel manager, the economy
-/// (with <see cref="Cash"/> saved before it starts), the audio service, the toast and an event system. The test adds
+/// (with the cash saved before it starts), the audio service, the toast, an event system and, when asked, the ad
+/// manager on the stand-in network (its first ads load within a second). The test adds
 /// its panel under one of the parents. Quitting at dispose clears the services' registrations.
 /// </summary>
 internal sealed class PanelScene : IDisposable
@@ -15,7 +17,7 @@ internal sealed class PanelScene : IDisposable
 
     private readonly TempDataDirectory _data = new();
 
-    public PanelScene(Action<PanelScene> addPanel, float cash = 0f, float step = 1f / 60f)
+    public PanelScene(Action<PanelScene> addPanel, float cash = 0f, float step = 1f / 60f, bool ads = false)
     {
         Wallet = new WalletSO { Name = "wallet", broadcastCashEvent = CashChanged };
         _data.ReadBack().Save(StringUtility.CashKey, cash);
@@ -31,6 +33,7 @@ internal sealed class PanelScene : IDisposable
             Economy = new GameObject("economy").AddComponent(new EconomyManager { wallet = Wallet });
             AddAudio();
             AddToast(canvas.Transform);
+            if (ads) Ads = AdScene.NewManager();
             addPanel(this);
         });
         Host.Frame();
@@ -50,6 +53,7 @@ internal sealed class PanelScene : IDisposable
     public GameObject Toast { get; private set; } = null!;
     public Text ToastText { get; private set; } = null!;
     public Dictionary<string, AudioClip> Clips { get; } = new();
+    public AdMobManager? Ads { get; private set; }
     public string SaveFolder => _data.Path;
 
     public static PanelInfoSO Info(PanelType own, params PanelType[] toggles) => new() { OwnPanelType = own, PanelsToToggle = toggles.ToList() };
@@ -77,6 +81,9 @@ internal sealed class PanelScene : IDisposable
         Manager.OpenSpecifiedPanel(info);
         Host.RunSeconds(Slide + 0.05f);
     }
+
+    /// <summary>Presses the close button of the full-screen test ad.</summary>
+    public void CloseAd() => Host.Tap(AdLayout.CloseButton(Host.World.Input).Center);
 
     public void Dispose()
     {

@@ -38,6 +38,7 @@ public static class GameOverPanelLayout
             persistentData = assets.PersistentData,
         });
         retry.OnClick.AddWiredListener(gameOver.OnRetryButtonPressed);
+        revive.OnClick.AddWiredListener(gameOver.OnWatchAdButtonPressed);
         var onRevive = panel.AddComponent(new GameEventListener { Event = assets.PlayerRevived });
         onRevive.Response.AddWired(gameOver.OnRevive);
         return gameOver;

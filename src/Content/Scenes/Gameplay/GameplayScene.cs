@@ -139,7 +139,10 @@ public sealed class GameplayScene
     {
         var ring = GameObject.Create("Spawn Ring", Vector3.Zero)
             .AddComponent(new PointDistribution { numberOfPoints = WaveTuning.RingPoints, radius = WaveTuning.RingRadius });
-        return new GameObject("Zombie Spawner").AddComponent(new ZombieSpawner
+        var spawnerObject = new GameObject("Zombie Spawner");
+        // Comes to life with the spawner at the run's start, so it counts this run's bosses only.
+        spawnerObject.AddComponent(new VictoryGoal { persistentData = _assets.PersistentData, victory = _assets.Victory });
+        return spawnerObject.AddComponent(new ZombieSpawner
         {
             zombiePrefabs = [.. templates.SpawnTable],
             bossPrefab = templates.Boss,

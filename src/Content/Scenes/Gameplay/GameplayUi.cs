@@ -4,7 +4,10 @@ using Holdout.Game;
 
 namespace Holdout.Content.Scenes;
 
-/// <summary>The in-run UI: the joystick over the arena, the wave banner, the kill counter and the weapon row.</summary>
+/// <summary>
+/// The in-run UI: the joystick over the arena, the wave banner, the kill counter, the pause button and the weapon
+/// row, with the game-over, pause and victory panels over them.
+/// </summary>
 public sealed class GameplayUi
 {
     public const string KillCounterStart = "0/0";
@@ -63,8 +66,11 @@ public sealed class GameplayUi
         var row = UiObject.Create("Weapon Buttons", root, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 140f), new Vector2(0f, 100f));
         row.AddComponent(new HorizontalLayoutGroup { Spacing = 20f, ChildAlignment = TextAlignment.MiddleCenter });
 
+        PausePanelLayout.AddButton(root, canvas.GameObject, assets);
         var panels = Parts.Stretched("Gameplay Panels", root);
         GameOverPanelLayout.Build(panels.Transform, assets);
+        PausePanelLayout.Build(panels.Transform, assets);
+        VictoryPanelLayout.Build(panels.Transform);
         return new GameplayUi(group, panels.Transform, joystick, banner, killCount, killBar, row.Transform);
     }
 }

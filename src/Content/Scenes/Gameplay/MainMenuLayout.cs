@@ -15,13 +15,11 @@ public static class MainMenuLayout
     public const float TileGap = 20f;
     public const float RowCentre = 144f;
 
-    public readonly record struct Tile(string Name, string Label, string Icon, PanelInfoSO Opens);
-
-    public static Panel Build(Transform parent, GameAssets assets, IReadOnlyList<Tile> tiles)
+    public static Panel Build(Transform parent, GameAssets assets, IReadOnlyList<MenuTile> tiles)
     {
         var panel = Parts.Stretched("Main Menu Panel", parent);
         var menu = panel.AddComponent(new Panel { PanelType = PanelType.MainMenu });
-        var first = -(tiles.Count - 1) * (TileWidth + TileGap) / 4f;
+        var first = -(tiles.Count - 1) * (TileWidth + TileGap) / 2f;
         for (var i = 0; i < tiles.Count; i++)
         {
             var button = AddTile(panel.Transform, tiles[i], new Vector2(first + i * (TileWidth + TileGap), RowCentre));
@@ -30,7 +28,7 @@ public static class MainMenuLayout
         return menu;
     }
 
-    private static Button AddTile(Transform parent, Tile tile, Vector2 position)
+    private static Button AddTile(Transform parent, MenuTile tile, Vector2 position)
     {
         var bottom = new Vector2(0.5f, 0f);
         var button = MenuKit.TextButton(parent, tile.Name, "", bottom, position, new Vector2(TileWidth, TileHeight), Palette.Button);

@@ -35,7 +35,7 @@ public sealed class PreGameUi
     /// <summary>Parent of the menu panels (main menu, shop, settings).</summary>
     public Transform Panels { get; }
 
-    /// <summary>The vibration switch; it waits inactive for the settings panel.</summary>
+    /// <summary>The vibration switch, in the settings panel.</summary>
     public Toggle Vibration { get; }
 
     public Text Cash { get; }
@@ -66,20 +66,18 @@ public sealed class PreGameUi
         var cashListener = cash.GameObject.AddComponent(new GameEventListener<float> { Event = assets.CashChanged });
         cashListener.Response.AddWired(amount => cash.Content = amount.ToString("0", CultureInfo.InvariantCulture));
 
-        var toggleObject = UiObject.Create("Vibration Toggle", root, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(96f, 96f), new Vector2(80f, -80f));
-        toggleObject.AddComponent(new Image { Sprite = SpriteIds.RoundedRect, Color = Palette.Button });
-        var check = UiObject.Create("Checkmark", toggleObject.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(64f, 64f), Vector2.Zero)
-            .AddComponent(new Image { Sprite = SpriteIds.Check, Color = Palette.White, RaycastTarget = false });
-        var vibration = toggleObject.AddComponent(new Toggle { Checkmark = check });
-        vibration.SetIsOnWithoutNotify(true);
-        toggleObject.SetActive(false);
-
         var panels = Parts.Stretched("Menu Panels", root);
         MainMenuLayout.Build(panels.Transform, assets,
         [
             new("Shop Tile", "SHOP", SpriteIds.Gun, assets.Panels.Shop),
+            new("Settings Tile", "SETTINGS", SpriteIds.Gear, assets.Panels.Settings),
+            new("Free Cash Tile", "FREE CASH", SpriteIds.Video, assets.Panels.WatchAd),
+            new("Exit Tile", "EXIT", SpriteIds.Close, assets.Panels.Exit),
         ]);
         ShopPanelLayout.Build(panels.Transform, assets, canvas.GameObject);
+        var (_, vibration) = SettingsPanelLayout.Build(panels.Transform, assets, canvas.GameObject);
+        WatchAdsPanelLayout.Build(panels.Transform, assets);
+        ExitPanelLayout.Build(panels.Transform, assets);
         return new PreGameUi(group, panels.Transform, vibration, cash);
     }
 }
