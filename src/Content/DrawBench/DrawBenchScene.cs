@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>The demo arena crowded for the drawing benchmark: a field of small crates and a few dozen characters.</summary>
 public static class DrawBenchScene
@@ -13,7 +13,7 @@ public static class DrawBenchScene
 
     public static void Build(Scene scene)
     {
-        DemoScene.BuildArena();
+        BenchArena.BuildArena();
         var random = World.Current.Random;
         for (var row = 0; row < CrateRows; row++)
             for (var column = 0; column < CrateColumns; column++)
@@ -29,8 +29,8 @@ public static class DrawBenchScene
         {
             var walker = new GameObject("Bench Character");
             walker.AddComponent(new CharacterVisual());
-            walker.AddComponent(new Animator { Controller = DemoAnimations.Controller });
-            var walk = walker.AddComponent<DemoWalker>();
+            walker.AddComponent(new Animator { Controller = BenchAnimations.Controller });
+            var walk = walker.AddComponent<BenchWalker>();
             walk.Centre = new Vector3(random.Range(-3f, 3f), 0, random.Range(-7f, 7f));
             walk.Radius = random.Range(0.8f, 2.5f);
             walk.AngularSpeed = random.Range(0.5f, 1.5f);

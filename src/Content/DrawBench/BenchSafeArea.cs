@@ -1,10 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>Keeps its rectangle on the screen's safe area, so a notch or rounded corner never covers the HUD.</summary>
-public sealed class DemoSafeArea : Behaviour
+public sealed class BenchSafeArea : Behaviour
 {
     protected override void Start() => Fit();
 
