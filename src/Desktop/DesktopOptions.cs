@@ -18,6 +18,8 @@ public sealed record DesktopOptions
     public Rect? SafeArea { get; init; }
     /// <summary>The scene to open instead of the first one of the build.</summary>
     public string? Scene { get; init; }
+    /// <summary>A CSV file for every frame's times, with a summary per wave when the run ends.</summary>
+    public string? FrameTimesPath { get; init; }
     /// <summary>Run the drawing benchmark instead of the game.</summary>
     public bool Bench { get; init; }
 

@@ -1,6 +1,7 @@
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Rendering;
+using Holdout.Desktop.Timing;
 using Holdout.Engine;
 using Raylib_cs;
 
@@ -11,7 +12,8 @@ namespace Holdout.Desktop;
 /// fill the draw list, feed sound, draw (and on the last frame of a --frames run, take the screenshot). The drawing
 /// benchmark drives the same steps.
 /// </summary>
-public sealed class WindowLoop(DesktopOptions options, EngineGame game, IInputSource input, FramePainter painter, AudioOutput? audio)
+public sealed class WindowLoop(DesktopOptions options, EngineGame game, IInputSource input, FramePainter painter, AudioOutput? audio,
+    FrameTimeLog? times = null, FontWarmList? fontsToWarm = null)
 {
     private readonly DrawList drawList = new();
     private readonly FrameClock clock = new(options.FixedStep);
@@ -43,18 +45,24 @@ public sealed class WindowLoop(DesktopOptions options, EngineGame game, IInputSo
         PaceTo(options.RunsUnpaced ? 0 : game.TargetFrameRate);
         float delta = clock.Next(Raylib.GetFrameTime());
 
+        times?.UpdateBegins();
         Update(frame, delta);
+        times?.UpdateEnds();
+        times?.DrawBegins();
         Fill();
         audio?.Pump(delta);
 
         Raylib.BeginDrawing();
         painter.Render(drawList);
+        times?.DrawEnds();
         if (options.ScreenshotPath is string path && frame == options.Frames - 1)
         {
             int colours = Screenshot.Capture(path);
             Console.WriteLine($"screenshot: {path} ({colours} colours)");
         }
         Raylib.EndDrawing();
+        times?.FrameEnds(frame);
+        fontsToWarm?.WarmNext(painter);
     }
 
     /// <summary>Samples this frame's input and runs the world's frame with it.</summary>

@@ -106,6 +106,9 @@ public sealed class World
         _store = folder.OpenStore(Messages.Output);
     }
 
+    /// <summary>Keeps this world's saves in memory only: a hidden world must never touch the player's files.</summary>
+    public void KeepSavesInMemory(string reason) => _store = KeyValueStore.InMemory(reason, TextWriter.Null);
+
     /// <summary>The first use of the store opens <see cref="DataDirectory"/> as a locked save folder, so idle worlds touch no disk.</summary>
     internal void OpenSaveFolderOnFirstUse() => _opensFolderOnFirstUse = true;
 
