@@ -1,6 +1,7 @@
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Rendering;
+using Holdout.Desktop.Timing;
 using Holdout.Engine;
 using Raylib_cs;
 
@@ -13,7 +14,9 @@ public static class DesktopApp
     public const string NoWindowMessage = "Could not open an OpenGL 3.3 window; check the display and graphics driver.";
     public const string NoShaderMessage = "The graphics driver cannot compile GLSL 3.30 shaders; OpenGL 3.3 is needed.";
 
-    public static int Run(DesktopOptions options, InputScript? script, IDesktopGame game)
+    /// <param name="waveOfRun">The wave being played, for the frame-time log's summary.</param>
+    /// <param name="fontsToWarm">Text sizes to rasterise ahead of need, one a frame.</param>
+    public static int Run(DesktopOptions options, InputScript? script, EngineGame game, Func<int>? waveOfRun = null, FontWarmList? fontsToWarm = null)
     {
         // Before the window: a second copy on the same folder would otherwise write over the first one's progress.
         SaveFolder folder;
@@ -38,7 +41,10 @@ public static class DesktopApp
 
                 int seed = options.Seed ?? Environment.TickCount;
                 game.Start(new GameStartInfo(seed, folder, options.FixedStep));
-                new FrameLoop(options, game, input, renderer, audio).Run();
+                using FrameTimeLog? times = options.FrameTimesPath is string timesPath
+                    ? new FrameTimeLog(timesPath, waveOfRun ?? (() => 0), Console.Out)
+                    : null;
+                new WindowLoop(options, game, input, renderer, audio, times, fontsToWarm).Run();
                 return ExitCodes.Ok;
             });
         }

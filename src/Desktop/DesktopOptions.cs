@@ -5,11 +5,9 @@ namespace Holdout.Desktop;
 /// <summary>What the command line asked for. Null means "not given".</summary>
 public sealed record DesktopOptions
 {
-    public const int DefaultWindowWidth = 540;
-    public const int DefaultWindowHeight = 960;
 
-    public int WindowWidth { get; init; } = DefaultWindowWidth;
-    public int WindowHeight { get; init; } = DefaultWindowHeight;
+    public int WindowWidth { get; init; } = Screen.DefaultWidth;
+    public int WindowHeight { get; init; } = Screen.DefaultHeight;
     public string? DataDirectory { get; init; }
     public int? Frames { get; init; }
     public bool FixedStep { get; init; }
@@ -20,6 +18,8 @@ public sealed record DesktopOptions
     public Rect? SafeArea { get; init; }
     /// <summary>The scene to open instead of the first one of the build.</summary>
     public string? Scene { get; init; }
+    /// <summary>A CSV file for every frame's times, with a summary per wave when the run ends.</summary>
+    public string? FrameTimesPath { get; init; }
     /// <summary>Run the drawing benchmark instead of the game.</summary>
     public bool Bench { get; init; }
 

@@ -6,19 +6,20 @@ namespace Holdout.Desktop;
 /// <summary>Reads the command line into <see cref="DesktopOptions"/>. Accepts "--flag value" and "--flag=value".</summary>
 public static class DesktopOptionsParser
 {
-    public const string Usage =
-        """
+    public static readonly string Usage =
+        $$"""
         Usage: Holdout [flags]
-          --window WxH          window size in pixels (default 540x960)
+          --window WxH          window size in pixels (default {{Screen.DefaultWidth}}x{{Screen.DefaultHeight}})
           --data-dir DIR        folder for save.json (default $XDG_DATA_HOME/holdout or ~/.local/share/holdout)
           --frames N            quit after N frames
-          --fixed-step          advance exactly 1/120 s per frame (deterministic)
+          --fixed-step          advance exactly 1/{{TimeState.DefaultTargetFrameRate}} s per frame (deterministic)
           --seed N              seed for the game's random numbers
           --screenshot FILE     write a PNG of the last frame (needs --frames)
           --mute                do not open the audio device
           --input-script FILE   replay pointer presses and joystick holds from FILE
           --safe-area x,y,w,h   safe area in pixels, origin bottom-left (default: whole window)
           --scene NAME          open the scene NAME instead of the intro (Sandbox: the scene tools)
+          --frame-times FILE    write every frame's times to FILE (CSV) and a summary per wave at the end
           --bench               time the game's renderer against a bare Raylib loop, then quit
           --help                show this help
 
@@ -86,7 +87,7 @@ public static class DesktopOptionsParser
     private static bool IsSwitch(string flag) => flag is "--help" or "--fixed-step" or "--mute" or "--bench";
 
     private static bool TakesValue(string flag) => flag is "--window" or "--data-dir" or "--frames" or "--seed"
-        or "--screenshot" or "--input-script" or "--safe-area" or "--scene";
+        or "--screenshot" or "--input-script" or "--safe-area" or "--scene" or "--frame-times";
 
     private static string? Apply(string flag, string value, ref DesktopOptions options)
     {
@@ -124,6 +125,11 @@ public static class DesktopOptionsParser
             case "--input-script":
                 if (value.Length == 0) return "--input-script wants a file";
                 options = options with { InputScriptPath = value };
+                return null;
+            case "--frame-times":
+                if (!value.EndsWith(".csv", StringComparison.OrdinalIgnoreCase))
+                    return $"--frame-times wants a .csv file, got '{value}'";
+                options = options with { FrameTimesPath = value };
                 return null;
             case "--scene":
                 if (value.Length == 0) return "--scene wants a scene name";

@@ -5,8 +5,12 @@ using Holdout.Engine;
 
 namespace Holdout.Desktop;
 
-/// <summary>Runs the engine's world in the window: feeds it input each frame, draws its scene and streams its mixer.</summary>
-public sealed class EngineGame : IDesktopGame
+/// <summary>
+/// Runs the engine's world in the window: feeds it input each frame, draws its scene and streams its mixer. The
+/// window loop calls <see cref="Update"/> with each frame's input and time step, then <see cref="Draw"/> to fill a
+/// cleared <see cref="DrawList"/>; Draw only reads state.
+/// </summary>
+public sealed class EngineGame
 {
     private readonly Func<SceneCatalogue> _catalogue;
     private readonly Action<World>? _prepare;
@@ -24,10 +28,16 @@ public sealed class EngineGame : IDesktopGame
     }
 
     public World World => _world ?? throw new InvalidOperationException("The game has not started.");
-    public int TargetFrameRate => _world?.Time.TargetFrameRate ?? FrameLoop.DefaultTargetFrameRate;
+    /// <summary>Frames per second the loop paces to; read every frame, so the game may change it.</summary>
+    public int TargetFrameRate => _world?.Time.TargetFrameRate ?? TimeState.DefaultTargetFrameRate;
+
+    /// <summary>Pulled for sound on the main thread after each update.</summary>
     public ISampleSource Sound { get; private set; } = new SilentSource();
+
+    /// <summary>True ends the loop after the current frame.</summary>
     public bool QuitRequested => _world?.QuitRequested ?? false;
 
+    /// <summary>Called once, after the window, renderer and sound are ready.</summary>
     public void Start(GameStartInfo info)
     {
         var world = new World(info.Seed);
@@ -54,5 +64,6 @@ public sealed class EngineGame : IDesktopGame
 
     public void Draw(DrawList list) => _drawer?.Draw(list);
 
+    /// <summary>Called once when the loop ends for any reason, while the window still exists.</summary>
     public void Quit() => _world?.Quit();
 }

@@ -1,6 +1,8 @@
 using Holdout.Content;
+using Holdout.Content.Scenes;
 using Holdout.Desktop.Bench;
 using Holdout.Desktop.Input;
+using Holdout.Desktop.Rendering;
 
 namespace Holdout.Desktop;
 
@@ -40,7 +42,13 @@ public static class Program
         try
         {
             if (options.Bench) return DrawBenchmark.Run(options);
-            return DesktopApp.Run(options, script, new EngineGame(GameContent.BuildCatalogue, firstScene: options.Scene));
+            var assets = new GameAssets();
+            // The intro and the loading bar leave time to compile what the first gameplay frames run.
+            var fontsToWarm = new FontWarmList();
+            if ((options.Scene ?? GameContent.SceneNames[0]) == IntroScene.Name)
+                GameplayWarmUp.Start(options.WindowWidth, options.WindowHeight, new HiddenFrameDrawer(fontsToWarm).Draw);
+            return DesktopApp.Run(options, script, new EngineGame(() => GameContent.BuildCatalogue(assets), firstScene: options.Scene),
+                () => assets.PersistentData.WavesSurvived, fontsToWarm);
         }
         catch (Exception e)
         {

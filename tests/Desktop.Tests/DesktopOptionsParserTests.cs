@@ -20,7 +20,7 @@ public class DesktopOptionsParserTests
         {
             "--window", "600x800", "--data-dir=/tmp/x", "--frames", "10", "--fixed-step", "--seed=7",
             "--screenshot", "a.png", "--mute", "--input-script", "s.txt", "--safe-area", "0,40,600,720", "--bench",
-            "--scene", "Sandbox",
+            "--scene", "Sandbox", "--frame-times=t.csv",
         }).Options!;
 
         Assert.Equal((600, 800), (options.WindowWidth, options.WindowHeight));
@@ -32,6 +32,7 @@ public class DesktopOptionsParserTests
         Assert.Equal("s.txt", options.InputScriptPath);
         Assert.Equal(new Rect(0, 40, 600, 720), options.SafeArea);
         Assert.Equal("Sandbox", options.Scene);
+        Assert.Equal("t.csv", options.FrameTimesPath);
     }
 
     [Theory]
@@ -46,6 +47,7 @@ public class DesktopOptionsParserTests
     [InlineData("stray")]
     [InlineData("--mute=yes")]
     [InlineData("--scene=")]
+    [InlineData("--frame-times", "times.txt")]
     public void Bad_flags_give_a_message_and_no_options(params string[] args)
     {
         var result = DesktopOptionsParser.Parse(args);

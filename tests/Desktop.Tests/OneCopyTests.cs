@@ -1,6 +1,3 @@
-using Holdout.Desktop.Audio;
-using Holdout.Desktop.Input;
-using Holdout.Desktop.Rendering;
 using Holdout.Engine;
 
 namespace Holdout.Desktop.Tests;
@@ -18,7 +15,7 @@ public sealed class OneCopyTests : IDisposable
     public void A_second_copy_on_a_held_folder_exits_with_its_own_code_before_any_window_or_game()
     {
         using DataFolderLock running = DataFolderLock.Take(_folder);
-        var game = new UnstartableGame();
+        var game = UnstartableGame();
 
         int code = DesktopApp.Run(new DesktopOptions { DataDirectory = _folder, Mute = true, Frames = 1 }, null, game);
 
@@ -26,15 +23,7 @@ public sealed class OneCopyTests : IDisposable
         Assert.DoesNotContain(code, new[] { ExitCodes.Ok, ExitCodes.Failure, ExitCodes.NoDisplay, ExitCodes.Usage });
     }
 
-    /// <summary>Fails the test if the app gets as far as starting it.</summary>
-    private sealed class UnstartableGame : IDesktopGame
-    {
-        public int TargetFrameRate => 60;
-        public ISampleSource Sound => throw new InvalidOperationException("sound was opened");
-        public bool QuitRequested => true;
-        public void Start(GameStartInfo info) => throw new InvalidOperationException("the game was started");
-        public void Update(in InputState input, float deltaSeconds) { }
-        public void Draw(DrawList list) { }
-        public void Quit() { }
-    }
+    /// <summary>A game that fails the test if the app gets as far as starting it.</summary>
+    private static EngineGame UnstartableGame() =>
+        new(() => throw new InvalidOperationException("the game was started"));
 }

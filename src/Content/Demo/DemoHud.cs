@@ -44,7 +44,7 @@ public static class DemoHud
             SpriteIds.Lock, SpriteIds.Gear, SpriteIds.Home, SpriteIds.Restart, SpriteIds.Sound, SpriteIds.Music,
             SpriteIds.Vibrate, SpriteIds.Video, SpriteIds.Skull, SpriteIds.Gun, SpriteIds.Shield, SpriteIds.Bolt,
         ];
-        for (int i = 0; i < icons.Length; i++)
+        for (var i = 0; i < icons.Length; i++)
         {
             var go = UiObject.Create(icons[i], root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(28, 28),
                 new Vector2((i - (icons.Length - 1) / 2f) * 38, 150));

@@ -15,7 +15,7 @@ public sealed class DemoPlayer : Behaviour
     {
         var direction = Stick?.Direction ?? Vector2.Zero;
         var move = new Vector3(direction.X, 0, -direction.Y);
-        bool moving = move.LengthSquared() > 0.0001f;
+        var moving = move.LengthSquared() > 0.0001f;
         GetComponent<Animator>()?.SetBool(DemoAnimations.Moving, moving);
         if (!moving) return;
 

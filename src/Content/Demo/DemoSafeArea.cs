@@ -13,7 +13,7 @@ public sealed class DemoSafeArea : Behaviour
     private void Fit()
     {
         if (Transform is not RectTransform rect) return;
-        UiScreen.SafeAreaAnchors(out Vector2 min, out Vector2 max);
+        UiScreen.SafeAreaAnchors(out var min, out var max);
         rect.AnchorMin = min;
         rect.AnchorMax = max;
         rect.OffsetMin = Vector2.Zero;

@@ -82,7 +82,7 @@ public static class DemoScene
         AddMesh("Wall West", MeshKind.Cube, new Vector3(-HalfWidth, 0.5f, 0), new Vector3(1, 1, HalfDepth * 2), Wall);
         AddMesh("Wall East", MeshKind.Cube, new Vector3(HalfWidth, 0.5f, 0), new Vector3(1, 1, HalfDepth * 2), Wall);
 
-        for (int i = 0; i < 6; i++)
+        for (var i = 0; i < 6; i++)
         {
             var at = new Vector3(random.Range(-HalfWidth + 1.5f, HalfWidth - 1.5f), 0, random.Range(-HalfDepth + 1.5f, HalfDepth - 1.5f));
             if (i % 2 == 0)
@@ -96,7 +96,7 @@ public static class DemoScene
             }
         }
 
-        for (int i = 0; i < 3; i++)
+        for (var i = 0; i < 3; i++)
         {
             var orb = AddMesh("Orb", MeshKind.Sphere, new Vector3(-3 + i * 3, 0.6f, 7.5f), new Vector3(0.6f), Gold);
             orb.GetComponent<MeshRenderer>()!.CastShadow = true;
@@ -106,7 +106,7 @@ public static class DemoScene
 
     private static void AddWalkers(RandomService random)
     {
-        for (int i = 0; i < 6; i++)
+        for (var i = 0; i < 6; i++)
         {
             var walker = new GameObject(i % 2 == 0 ? "Character" : "Capsule");
             var colour = new Vector4(random.Range(0.25f, 0.5f), random.Range(0.55f, 0.8f), random.Range(0.25f, 0.45f), 1);

@@ -15,8 +15,8 @@ public static class DrawBenchScene
     {
         DemoScene.BuildArena();
         var random = World.Current.Random;
-        for (int row = 0; row < CrateRows; row++)
-            for (int column = 0; column < CrateColumns; column++)
+        for (var row = 0; row < CrateRows; row++)
+            for (var column = 0; column < CrateColumns; column++)
             {
                 var at = new Vector3(-5.5f + column * 11f / CrateColumns, 0.1f, -9.5f + row * 19f / CrateRows);
                 var crate = GameObject.Create("Bench Crate", at);
@@ -25,7 +25,7 @@ public static class DrawBenchScene
                 crate.AddComponent(new MeshRenderer { Mesh = MeshKind.Cube, Color = new Vector4(0.5f + 0.3f * random.Value, 0.4f, 0.25f, 1) });
             }
 
-        for (int i = 0; i < Characters; i++)
+        for (var i = 0; i < Characters; i++)
         {
             var walker = new GameObject("Bench Character");
             walker.AddComponent(new CharacterVisual());

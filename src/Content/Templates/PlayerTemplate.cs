@@ -103,7 +103,7 @@ public static class PlayerTemplate
         revive.Response.AddWired(health.Revive);
         var victory = root.AddComponent(new GameEventListener { Event = assets.Victory });
         victory.Response.AddWired(health.OnVictory);
-        root.AddComponent(new BodyAim { body = body.Transform, aimPoint = aim.Transform, weapons = weapons, rig = rig });
+        root.AddComponent(new BodyAim { Body = body.Transform, AimPoint = aim.Transform, Rig = rig, HasTarget = () => weapons.CurrentTarget.IsAlive() });
     }
 
     /// <summary>A small bar over the head, turned to the camera once; it leaves the player's hierarchy at creation.</summary>

@@ -38,13 +38,13 @@ internal static class DrawBenchmark
         Raylib.SetTargetFPS(0);
         var game = new EngineGame(GameContent.BuildBenchCatalogue);
         game.Start(new GameStartInfo(options.Seed ?? 1, dataFolder, FixedStep: true));
-        var list = new DrawList();
-        var input = new ScriptedInput(new InputScript([], []), null);
+        var loop = new WindowLoop(options, game, new ScriptedInput(new InputScript([], []), null), painter, audio: null);
+        var list = loop.DrawList;
         int frame = 0;
 
-        GameFrame(game, painter, list, input, frame++);
+        GameFrame(loop, frame++);
         double firstFrameMs = (DateTime.UtcNow - processStart).TotalMilliseconds;
-        for (int i = 0; i < WarmupFrames; i++) GameFrame(game, painter, list, input, frame++);
+        for (int i = 0; i < WarmupFrames; i++) GameFrame(loop, frame++);
 
         using var bare = new BareLoop(painter, list);
         for (int i = 0; i < WarmupFrames; i++) BareFrame(bare);
@@ -59,19 +59,15 @@ internal static class DrawBenchmark
             for (int i = 0; i < BlockFrames; i++)
             {
                 long simulateStart = Stopwatch.GetTimestamp();
-                InputState snapshot = input.Sample(frame++);
-                game.Update(in snapshot, FrameClock.FixedDelta);
+                loop.Update(frame++, FrameClock.FixedDelta);
                 simulateTimes.Add(Stopwatch.GetElapsedTime(simulateStart).TotalMilliseconds);
 
                 long start = Stopwatch.GetTimestamp();
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
-                list.Clear();
-                game.Draw(list);
+                loop.Fill();
                 fillAllocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
                 bytes = GC.GetAllocatedBytesForCurrentThread();
-                Raylib.BeginDrawing();
-                painter.Render(list);
-                Raylib.EndDrawing();
+                loop.Present();
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
                 gameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
@@ -83,21 +79,12 @@ internal static class DrawBenchmark
         return ExitCodes.Ok;
     }
 
-    private static void GameFrame(EngineGame game, FramePainter painter, DrawList list, IInputSource input, int frame)
+    /// <summary>One frame of the window's loop at the fixed step, without pacing or sound.</summary>
+    private static void GameFrame(WindowLoop loop, int frame)
     {
-        InputState snapshot = input.Sample(frame);
-        game.Update(in snapshot, FrameClock.FixedDelta);
-        DrawGame(game, painter, list);
-    }
-
-    /// <summary>What the frame loop does after the update: fill the list, draw it, present it.</summary>
-    private static void DrawGame(EngineGame game, FramePainter painter, DrawList list)
-    {
-        list.Clear();
-        game.Draw(list);
-        Raylib.BeginDrawing();
-        painter.Render(list);
-        Raylib.EndDrawing();
+        loop.Update(frame, FrameClock.FixedDelta);
+        loop.Fill();
+        loop.Present();
     }
 
     private static double BareFrame(BareLoop bare)

@@ -88,6 +88,9 @@ public sealed class FramePainter : IDisposable
         }
     }
 
+    /// <summary>Rasterises the atlas that text of this size will need, before a frame needs it.</summary>
+    public void WarmFont(float fontSize, bool bold) => fonts.Get(fontSize, bold);
+
     public void Dispose()
     {
         sprites.Dispose();

@@ -261,11 +261,12 @@ public sealed class AdNetwork
     }
 
     /// <summary>
-    /// At the start of a frame: while an ad covers the screen it takes the pointer, so the game sees no press; a
-    /// press on a banner is the banner's. A press the game was holding when an ad came up ends for the game in that
-    /// frame, as a lifted finger would, so nothing (a joystick) stays held behind the ad.
+    /// At the start of a frame: while an ad covers the screen it takes the pointer and the steering keys, so the game
+    /// sees no press and no steering; a press on a banner is the banner's. A press the game was holding when an ad
+    /// came up ends for the game in that frame, as a lifted finger would, so nothing (a joystick) stays held behind
+    /// the ad.
     /// </summary>
-    internal void TakePointer(ref InputState input)
+    internal void TakeInput(ref InputState input)
     {
         if (input.PointerDown)
         {
@@ -286,6 +287,7 @@ public sealed class AdNetwork
             _gameHoldsPress = (_gameHoldsPress || input.PointerDown) && !input.PointerUp && (input.PointerHeld || input.PointerDown);
             return;
         }
+        if (CoversScreen) input.KeyAxes = default;
         var endGamePress = _gameHoldsPress && !input.PointerDown;
         if (endGamePress && input.PointerHeld && !input.PointerUp) _pressHeld = true;
         _gameHoldsPress = false;
@@ -316,14 +318,12 @@ public sealed class AdNetwork
     private void UpdateShowing(AdShowing showing)
     {
         var ad = showing.Ad;
-        // The impression counts once the ad has been drawn: the frame after the first one that shows it.
+        // The impression counts once the ad has been drawn: the frame after the first one that shows it, or sooner
+        // when the user has already tapped it, since a tap means it was seen.
         if (showing.FirstFrame == 0) showing.FirstFrame = Frame;
-        else if (!showing.ImpressionDone)
-        {
-            showing.ImpressionDone = true;
-            Dispatch(ad.RaiseImpression, "ad event");
-        }
-        if (showing.Reward == RewardMoment.CountdownEnd && showing.CanClose(Now)) Grant(showing);
+        else RecordImpression(showing);
+        if (_tapPending) RecordImpression(showing);
+        if (showing.ImpressionDone && showing.Reward == RewardMoment.CountdownEnd && showing.CanClose(Now)) Grant(showing);
         if (!_tapPending) return;
         if (!AdLayout.CloseButton(_world.Input).Contains(_tap))
         {
@@ -334,6 +334,13 @@ public sealed class AdNetwork
         if (showing.Reward == RewardMoment.Close) Grant(showing);
         Showing = null;
         Dispatch(ad.RaiseClosed, "ad event");
+    }
+
+    private void RecordImpression(AdShowing showing)
+    {
+        if (showing.ImpressionDone) return;
+        showing.ImpressionDone = true;
+        Dispatch(showing.Ad.RaiseImpression, "ad event");
     }
 
     private void Grant(AdShowing showing)

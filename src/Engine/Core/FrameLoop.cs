@@ -2,7 +2,7 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// The order of one frame, written once:
-/// 1. input (set by the host; an ad covering the screen takes the pointer); 2. pending first-frame calls;
+/// 1. input (set by the host; an ad covering the screen takes the pointer and the keys); 2. pending first-frame calls;
 /// 3. physics steps at 50 Hz of scaled time: first-frame calls, physics-step calls, moves, contacts;
 /// 4. pointer events (UI first, then colliders);
 /// 5. first-frame calls, per-frame calls, timed routines, real-time delays, main-thread continuations, then the ad network;
@@ -23,7 +23,7 @@ public sealed class FrameLoop
         var time = _world.Time;
         var lifecycle = _world.Lifecycle;
         time.BeginFrame(realDelta);
-        _world.AdsInUse?.TakePointer(ref _world.InputFrame);
+        _world.AdsInUse?.TakeInput(ref _world.InputFrame);
 
         lifecycle.RunPendingStarts();
 

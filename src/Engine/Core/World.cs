@@ -32,9 +32,9 @@ public sealed class World
         Haptics = new Vibration(Time);
         Audio = new AudioMixer();
         Frame = new FrameLoop(this);
-        InputFrame.ScreenWidth = 540;
-        InputFrame.ScreenHeight = 960;
-        InputFrame.SafeArea = new Rect(0, 0, 540, 960);
+        InputFrame.ScreenWidth = Screen.DefaultWidth;
+        InputFrame.ScreenHeight = Screen.DefaultHeight;
+        InputFrame.SafeArea = new Rect(0, 0, Screen.DefaultWidth, Screen.DefaultHeight);
         MakeCurrent();
     }
 
@@ -105,6 +105,9 @@ public sealed class World
         DataDirectory = folder.Path;
         _store = folder.OpenStore(Messages.Output);
     }
+
+    /// <summary>Keeps this world's saves in memory only: a hidden world must never touch the player's files.</summary>
+    public void KeepSavesInMemory(string reason) => _store = KeyValueStore.InMemory(reason, TextWriter.Null);
 
     /// <summary>The first use of the store opens <see cref="DataDirectory"/> as a locked save folder, so idle worlds touch no disk.</summary>
     internal void OpenSaveFolderOnFirstUse() => _opensFolderOnFirstUse = true;

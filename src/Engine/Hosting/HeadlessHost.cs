@@ -12,12 +12,16 @@ public sealed class HeadlessHost
     private bool _pressPending;
     private bool _releasePending;
 
-    public HeadlessHost(SceneCatalogue? catalogue = null, int seed = 1, float step = 1f / 60f, int width = 540, int height = 960, string? dataDirectory = null)
+    public HeadlessHost(SceneCatalogue? catalogue = null, int seed = 1, float step = 1f / 60f, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, string? dataDirectory = null)
     {
         // Never the player's own save: a host without a folder gets a fresh one of its own, locked as a game locks its
         // folder. A folder handed in belongs to the test, which may play several runs of the game on it in turn.
         World = new World(seed) { DataDirectory = dataDirectory ?? FreshDataDirectory() };
-        if (dataDirectory is null) World.OpenSaveFolderOnFirstUse();
+        if (dataDirectory is null)
+        {
+            World.OpenSaveFolderOnFirstUse();
+            RemoveAtProcessExit(World.DataDirectory);
+        }
         World.Log.Output = TextWriter.Null;
         if (catalogue is not null) World.Scenes.Catalogue = catalogue;
         Step = step;
@@ -29,6 +33,23 @@ public sealed class HeadlessHost
 
     private static string FreshDataDirectory() =>
         Path.Combine(Path.GetTempPath(), "holdout-headless", Guid.NewGuid().ToString("N"));
+
+    // Hosts are not disposed by their tests, so each fresh folder goes when the process does; otherwise every test
+    // run leaves hundreds behind in the temporary folder.
+    private static void RemoveAtProcessExit(string folder) =>
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        };
 
     public void SetScreen(int width, int height, Rect? safeArea = null)
     {

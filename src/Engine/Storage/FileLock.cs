@@ -21,9 +21,17 @@ internal static partial class FileLock
     public static bool TryTakeExclusive(SafeFileHandle file)
     {
         if (OperatingSystem.IsWindows()) return true;
-        if (Flock((int)file.DangerousGetHandle(), Exclusive | NonBlocking) == 0) return true;
-        int error = Marshal.GetLastPInvokeError();
-        return error != (OperatingSystem.IsLinux() ? LinuxWouldBlock : MacWouldBlock);
+        try
+        {
+            if (Flock((int)file.DangerousGetHandle(), Exclusive | NonBlocking) == 0) return true;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without flock: .NET's own lock is all there is.
+            return true;
+        }
+        var errno = Marshal.GetLastPInvokeError();
+        return errno != (OperatingSystem.IsLinux() ? LinuxWouldBlock : MacWouldBlock);
     }
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]

@@ -6,6 +6,9 @@ public sealed class TimeState
     public const float PhysicsStep = 0.02f;
     public const float MaxRealDelta = 1f / 3f;
 
+    /// <summary>The pace the window keeps unless the game sets another.</summary>
+    public const int DefaultTargetFrameRate = 120;
+
     private float _timeScale = 1f;
 
     public long FrameCount { get; internal set; }
@@ -14,7 +17,7 @@ public sealed class TimeState
     public double RealTimeExact { get; internal set; }
     public double ScaledTimeExact { get; internal set; }
     public bool InPhysicsStep { get; internal set; }
-    public int TargetFrameRate { get; set; } = 120;
+    public int TargetFrameRate { get; set; } = DefaultTargetFrameRate;
 
     public float TimeScale
     {

@@ -241,6 +241,43 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void The_game_gets_no_steering_keys_while_an_ad_is_up()
+    {
+        var (host, ads) = Rig.Make();
+        var ad = Rig.LoadInterstitial(host, ads);
+        host.HoldKeys(new Vector2(0f, 1f));
+        ad.Show();
+        host.Frame();
+        host.Frame();
+        Assert.Equal(Vector2.Zero, host.World.Input.KeyAxes);
+
+        host.Tap(AdLayout.CloseButton(host.World.Input).Center);
+        host.Frame();
+        Assert.Equal(new Vector2(0f, 1f), host.World.Input.KeyAxes);
+    }
+
+    [Fact]
+    public void A_close_in_the_ad_s_first_frame_still_comes_after_its_impression()
+    {
+        var settings = new AdSettings();
+        settings.For(AdFormat.RewardedInterstitial).Countdown = 0;
+        var (host, ads) = Rig.Make(settings);
+        var steps = new List<string>();
+        RewardedInterstitialAd? ad = null;
+        ads.LoadRewardedInterstitial("unit", new AdRequest(), (loaded, _) => ad = loaded);
+        host.RunSeconds(0.6f);
+        ad!.Opened += () => steps.Add("opened");
+        ad.ImpressionRecorded += () => steps.Add("impression");
+        ad.Closed += () => steps.Add("closed");
+
+        ad.Show(_ => steps.Add("reward"));
+        host.Tap(AdLayout.CloseButton(host.World.Input).Center);
+        host.Frames(2);
+
+        Assert.Equal(["opened", "impression", "reward", "closed"], steps);
+    }
+
+    [Fact]
     public void A_configured_show_failure_uses_the_ad_up_and_reports_its_text()
     {
         var settings = new AdSettings();

@@ -61,6 +61,22 @@ public class AdMobManagerShowTests
         Assert.Equal(loads, scene.Ads.Journal.Loads.Count(load => load.Format == format));
     }
 
+    [Fact]
+    public void A_destroyed_interstitial_is_not_ready_and_nothing_loads_another()
+    {
+        using var scene = LoadedScene(new AdSettings());
+
+        scene.Manager.DestroyInterstitialAd();
+        scene.Manager.DestroyInterstitialAd();
+        scene.Manager.ShowInterstitialAd();
+        scene.Host.RunSeconds(2);
+
+        Assert.Equal(2, scene.Log.Count("Interstitial ad is not ready yet."));
+        Assert.Null(scene.Ads.Showing);
+        Assert.Single(scene.Ads.Journal.Loads, load => load.Format == AdFormat.Interstitial);
+        Assert.Equal(2, scene.Ads.Journal.Destroys.Count(destroyed => destroyed == AdFormat.Interstitial));
+    }
+
     private static AdScene LoadedScene(AdSettings settings)
     {
         var scene = new AdScene(settings);

@@ -15,6 +15,7 @@ public class GameplaySceneTests
 
         Assert.Equal(0, run.Host.World.Errors.Count);
         Assert.Equal(3f, Camera.Main!.OrthographicSize);
+        Assert.Equal(120, run.Host.World.Time.TargetFrameRate);
         Assert.False(run.Host.Find("Zombie Spawner")!.ActiveSelf);
         Assert.False(run.Host.Find("Gameplay UI")!.ActiveSelf);
         Assert.True(run.Host.Find("Pre-Game UI")!.ActiveSelf);
@@ -340,5 +341,21 @@ file sealed class GameplayRun : IDisposable
     {
         Host.Quit();
         _data.Dispose();
+    }
+}
+
+public class GameplayWarmUpTests
+{
+    [Fact]
+    public async Task The_warm_up_plays_a_hidden_run_without_faults_at_any_window_size()
+    {
+        var seen = 0;
+
+        var errors = await GameplayWarmUp.Start(540, 960, _ => seen++);
+        var narrow = await GameplayWarmUp.Start(400, 700);
+
+        Assert.Equal(0, errors);
+        Assert.Equal(0, narrow);
+        Assert.True(seen > 600, $"{seen} hidden frames");
     }
 }

@@ -11,7 +11,7 @@ namespace Holdout.Content.Scenes;
 /// </summary>
 public sealed class GameplayScene
 {
-    public const int TargetFrameRate = 60;
+    public const int TargetFrameRate = 120;
     public const float MusicVolume = 0.55f;
     public const float EffectsVolume = 0.9f;
     public const float PanelSlideSeconds = 0.35f;

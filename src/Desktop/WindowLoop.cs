@@ -1,25 +1,27 @@
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Rendering;
+using Holdout.Desktop.Timing;
 using Holdout.Engine;
 using Raylib_cs;
 
 namespace Holdout.Desktop;
 
 /// <summary>
-/// One frame, in order: pace, measure time, sample input, update the game, fill the draw list, feed sound,
-/// draw (and on the last frame of a --frames run, take the screenshot).
+/// The window's loop around the engine's frame, in order: pace, measure time, sample input, run the world's frame,
+/// fill the draw list, feed sound, draw (and on the last frame of a --frames run, take the screenshot). The drawing
+/// benchmark drives the same steps.
 /// </summary>
-public sealed class FrameLoop(DesktopOptions options, IDesktopGame game, IInputSource input, FramePainter renderer, AudioOutput audio)
+public sealed class WindowLoop(DesktopOptions options, EngineGame game, IInputSource input, FramePainter painter, AudioOutput? audio,
+    FrameTimeLog? times = null, FontWarmList? fontsToWarm = null)
 {
-    /// <summary>The pace a game asks for unless it says otherwise.</summary>
-    public const int DefaultTargetFrameRate = 120;
-
     private readonly DrawList drawList = new();
     private readonly FrameClock clock = new(options.FixedStep);
     private int pacedRate = -1;
 
     public int FramesRun { get; private set; }
+
+    public DrawList DrawList => drawList;
 
     public void Run()
     {
@@ -43,19 +45,45 @@ public sealed class FrameLoop(DesktopOptions options, IDesktopGame game, IInputS
         PaceTo(options.RunsUnpaced ? 0 : game.TargetFrameRate);
         float delta = clock.Next(Raylib.GetFrameTime());
 
-        InputState snapshot = input.Sample(frame);
-        game.Update(in snapshot, delta);
-        drawList.Clear();
-        game.Draw(drawList);
-        audio.Pump(delta);
+        times?.UpdateBegins();
+        Update(frame, delta);
+        times?.UpdateEnds();
+        times?.DrawBegins();
+        Fill();
+        audio?.Pump(delta);
 
         Raylib.BeginDrawing();
-        renderer.Render(drawList);
+        painter.Render(drawList);
+        times?.DrawEnds();
         if (options.ScreenshotPath is string path && frame == options.Frames - 1)
         {
             int colours = Screenshot.Capture(path);
             Console.WriteLine($"screenshot: {path} ({colours} colours)");
         }
+        Raylib.EndDrawing();
+        times?.FrameEnds(frame);
+        fontsToWarm?.WarmNext(painter);
+    }
+
+    /// <summary>Samples this frame's input and runs the world's frame with it.</summary>
+    internal void Update(int frame, float delta)
+    {
+        InputState state = input.Sample(frame);
+        game.Update(in state, delta);
+    }
+
+    /// <summary>Fills the cleared draw list from the world; drawing only reads state.</summary>
+    internal void Fill()
+    {
+        drawList.Clear();
+        game.Draw(drawList);
+    }
+
+    /// <summary>Draws the filled list and presents it.</summary>
+    internal void Present()
+    {
+        Raylib.BeginDrawing();
+        painter.Render(drawList);
         Raylib.EndDrawing();
     }
 
