@@ -155,6 +155,31 @@ public class MenuFlowTests
         Assert.Equal(0, run.Host.World.Errors.Count);
     }
 
+    [Theory]
+    [InlineData("Shop Tile", "Shop Panel", true)]
+    [InlineData("Free Cash Tile", "Watch Ads Panel", true)]
+    [InlineData("Exit Tile", "Exit Panel", true)]
+    [InlineData("Settings Tile", "Settings Panel", false)]
+    public void With_a_safe_area_a_tap_beside_an_open_pop_up_in_the_strips_outside_it_does_not_start_the_run(string tile, string panel, bool staysOpen)
+    {
+        // Bars of 48 pixels below and 60 above the safe area.
+        using var run = new MenuRun(safeArea: new Rect(0f, 48f, 540f, 852f));
+        run.Tap(tile);
+        run.Host.RunSeconds(0.5f);
+        Assert.True(run.Shown(panel));
+
+        // Below, then above; a pop-up that closes on a tap outside has gone after the first.
+        foreach (var y in staysOpen ? [20f, 940f] : new[] { 20f })
+        {
+            run.Host.Tap(new Vector2(270f, y));
+            run.Host.RunSeconds(0.5f);
+
+            Assert.False(run.Shown("Gameplay UI"));
+            Assert.Equal(staysOpen, run.Shown(panel));
+        }
+        Assert.Equal(0, run.Host.World.Errors.Count);
+    }
+
     [Fact]
     public void The_exit_tile_asks_first_and_yes_quits()
     {
@@ -202,11 +227,12 @@ file sealed class MenuRun : IDisposable
 {
     public static readonly Vector2 OnArena = new(270f, 480f);
 
-    public MenuRun(float savedCash = GameAssets.DefaultCash)
+    public MenuRun(float savedCash = GameAssets.DefaultCash, Rect? safeArea = null)
     {
         Data.ReadBack().Save(StringUtility.CashKey, savedCash);
         Assets = new GameAssets();
         Host = new HeadlessHost(GameContent.BuildCatalogue(Assets), seed: 3, dataDirectory: Data.Path);
+        if (safeArea is { } area) Host.SetScreen(Screen.DefaultWidth, Screen.DefaultHeight, area);
         Host.Load(StringUtility.GameplayScene);
         Host.Frames(3);
     }

@@ -29,11 +29,24 @@ public static class MenuKit
     /// </summary>
     public static (GameObject Panel, Transform Card) Overlay(string name, Transform parent, Vector2 cardSize)
     {
-        var panel = Parts.Stretched(name, parent);
+        var panel = Bleed(name, parent);
         panel.AddComponent(new Image { Color = Dim });
         var card = CardAt(panel.Transform, cardSize);
         panel.SetActive(false);
         return (panel, card);
+    }
+
+    /// <summary>
+    /// A panel reaching a whole parent past each edge of its parent, centred on it. The panels live in the safe area,
+    /// and a layer that stopped at its edges would leave the strips beyond it open to taps that start the run.
+    /// </summary>
+    public static GameObject Bleed(string name, Transform parent)
+    {
+        var panel = Parts.Stretched(name, parent);
+        var rect = panel.GetRectTransform();
+        rect.AnchorMin = new Vector2(-1f);
+        rect.AnchorMax = new Vector2(2f);
+        return panel;
     }
 
     /// <summary>A rounded card centred in its parent.</summary>

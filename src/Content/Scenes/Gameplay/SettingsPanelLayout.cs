@@ -17,10 +17,10 @@ public static class SettingsPanelLayout
 
     public static (SettingsPanel Panel, Toggle Vibration) Build(Transform parent, GameAssets assets, GameObject listenerHost)
     {
-        // The panel is the card itself, so the backdrop its tap-outside controller lays under it is what a tap outside meets.
-        var panel = UiObject.Create("Settings Panel", parent, new Vector2(0.5f), new Vector2(0.5f), new Vector2(920f, 1000f), Vector2.Zero);
-        panel.AddComponent(new Image { Sprite = SpriteIds.RoundedRect, Color = MenuKit.Card });
-        var card = panel.Transform;
+        // The card carries the tap-outside controller, so its backdrop fills the see-through panel around it, which
+        // reaches past the safe area: a tap anywhere outside the card meets the backdrop.
+        var panel = MenuKit.Bleed("Settings Panel", parent);
+        var card = MenuKit.CardAt(panel.Transform, new Vector2(920f, 1000f));
         MenuKit.Label(card, "Title", Title, 120f, 92f, Palette.Amber, bold: true);
         var close = MenuKit.CloseButton(card);
 
@@ -39,7 +39,7 @@ public static class SettingsPanelLayout
         music.OnValueChanged.AddWired(settings.OnMusicSliderValueChanged);
         effects.OnValueChanged.AddWired(settings.OnEffectsSliderValueChanged);
 
-        var visibility = panel.AddComponent(new MenuVisibilityCtrl { shouldStartVisible = true, tapAnywhereToCloseSlipEvent = assets.SettingsVisibility });
+        var visibility = card.GameObject.AddComponent(new MenuVisibilityCtrl { shouldStartVisible = true, tapAnywhereToCloseSlipEvent = assets.SettingsVisibility });
         close.OnClick.AddWiredListener(visibility.Hide);
         var hide = listenerHost.AddComponent(new GameEventListener<bool> { Event = assets.SettingsVisibility });
         hide.Response.AddWired(visible =>
