@@ -3,8 +3,9 @@ using Holdout.Engine;
 namespace Holdout.Game;
 
 /// <summary>
-/// The backdrop of a tap-outside menu: a press on it hides the menu, then hands the tap as a click to the topmost
-/// control under it, so the tap is not lost. One click only: overlapping controls would otherwise all fire at once.
+/// The backdrop of a tap-outside menu: a press on it hides the menu, then hands the tap as a click to what is topmost
+/// under it when that is a control, so the tap is not lost. Nothing deeper gets it: overlapping controls would
+/// otherwise all fire at once, and a control covered by a picture would fire through it.
 /// </summary>
 public sealed class InvisibleBGCtrl : Behaviour, IPointerDownHandler
 {
@@ -23,12 +24,8 @@ public sealed class InvisibleBGCtrl : Behaviour, IPointerDownHandler
 
         _results.Clear();
         m_Raycaster.Raycast(eventData, _results);
-        foreach (var hit in _results)
-        {
-            if (hit.GameObject is null || !hit.GameObject.TryGetComponent<Selectable>(out _)) continue;
-            ExecuteEvents.SendPointerClick(hit.GameObject, eventData);
-            break;
-        }
+        var top = _results.Count > 0 ? _results[0].GameObject : null;
         _results.Clear();
+        if (top is not null && top.TryGetComponent<Selectable>(out _)) ExecuteEvents.SendPointerClick(top, eventData);
     }
 }

@@ -36,6 +36,7 @@ public class MenuVisibilityCtrlTests
     [Theory]
     [InlineData(100f, 100f, "behind")]
     [InlineData(400f, 100f, "top")]
+    [InlineData(100f, 300f, "")]
     [InlineData(500f, 900f, "")]
     public void A_tap_outside_hides_the_menu_and_clicks_only_the_topmost_control_under_it(float x, float y, string clicked)
     {
@@ -68,8 +69,9 @@ public class MenuVisibilityCtrlTests
 }
 
 /// <summary>
-/// A screen canvas with a button behind the menu at (100, 100), two overlapping buttons at (400, 100) and the
-/// pop-up menu in the middle with a button of its own; the menu hides when its bool event says false.
+/// A screen canvas with a button behind the menu at (100, 100), two overlapping buttons at (400, 100), a button under
+/// a plain picture at (100, 300) and the pop-up menu in the middle with a button of its own; the menu hides when its
+/// bool event says false.
 /// </summary>
 file sealed class PopUp : IDisposable
 {
@@ -91,6 +93,8 @@ file sealed class PopUp : IDisposable
             stack.GetRectTransform().Stretch();
             Clickable(TestUi.Box("under", stack.Transform, 350f, 50f, 100f, 100f));
             Clickable(TestUi.Box("top", stack.Transform, 350f, 50f, 100f, 100f));
+            Clickable(TestUi.Box("covered", stack.Transform, 50f, 250f, 100f, 100f));
+            TestUi.Box("cover", stack.Transform, 50f, 250f, 100f, 100f);
             var image = TestUi.Box("menu", canvas.Transform, 170f, 380f, 200f, 200f);
             Menu = image.GameObject;
             Clickable(TestUi.Box("menu button", Menu.Transform, 50f, 50f, 100f, 100f));
