@@ -1,4 +1,4 @@
-using Holdout.Content.Demo;
+using Holdout.Content.DrawBench;
 using Holdout.Content.Scenes;
 using Holdout.Engine;
 using Holdout.Game;
@@ -8,12 +8,12 @@ namespace Holdout.Content;
 /// <summary>
 /// The scenes of the build, first one first: the intro, then the run, and the consent page that only a wired
 /// control would open. "MainMenu" and "Tutorial" are names only.
-/// The demo arena stays for the drawing checks; the sandbox, for trying the scene tools, opens only on request.
+/// The sandbox, for trying the scene tools, opens only on request.
 /// </summary>
 public static class GameContent
 {
     /// <summary>The catalogue's names in its order, known before any world exists (the window checks --scene with them).</summary>
-    public static readonly IReadOnlyList<string> SceneNames = [IntroScene.Name, StringUtility.GameplayScene, ConsentScene.Name, DemoScene.Name, SandboxScene.Name];
+    public static readonly IReadOnlyList<string> SceneNames = [IntroScene.Name, StringUtility.GameplayScene, ConsentScene.Name, SandboxScene.Name];
 
     public static SceneCatalogue BuildCatalogue() => BuildCatalogue(new GameAssets());
 
@@ -27,7 +27,6 @@ public static class GameContent
             .Add(IntroScene.Name, IntroScene.Build)
             .Add(gameplay.Name, gameplay.Build)
             .Add(ConsentScene.Name, ConsentScene.Build)
-            .Add(DemoScene.Name, DemoScene.Build)
             .Add(SandboxScene.Name, SandboxScene.Build);
     }
 

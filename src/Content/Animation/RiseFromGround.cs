@@ -35,8 +35,8 @@ public sealed class RiseFromGround : Behaviour
 
     private void Place()
     {
-        float t = Seconds > 0f ? Math.Clamp(_elapsed / Seconds, 0f, 1f) : 1f;
-        float eased = 1f - (1f - t) * (1f - t) * (1f - t);
+        var t = Seconds > 0f ? Math.Clamp(_elapsed / Seconds, 0f, 1f) : 1f;
+        var eased = 1f - (1f - t) * (1f - t) * (1f - t);
         Body.LocalPosition = new Vector3(0f, -Depth * (1f - eased), 0f);
     }
 }

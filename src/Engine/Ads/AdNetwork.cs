@@ -318,14 +318,12 @@ public sealed class AdNetwork
     private void UpdateShowing(AdShowing showing)
     {
         var ad = showing.Ad;
-        // The impression counts once the ad has been drawn: the frame after the first one that shows it.
+        // The impression counts once the ad has been drawn: the frame after the first one that shows it, or sooner
+        // when the user has already tapped it, since a tap means it was seen.
         if (showing.FirstFrame == 0) showing.FirstFrame = Frame;
-        else if (!showing.ImpressionDone)
-        {
-            showing.ImpressionDone = true;
-            Dispatch(ad.RaiseImpression, "ad event");
-        }
-        if (showing.Reward == RewardMoment.CountdownEnd && showing.CanClose(Now)) Grant(showing);
+        else RecordImpression(showing);
+        if (_tapPending) RecordImpression(showing);
+        if (showing.ImpressionDone && showing.Reward == RewardMoment.CountdownEnd && showing.CanClose(Now)) Grant(showing);
         if (!_tapPending) return;
         if (!AdLayout.CloseButton(_world.Input).Contains(_tap))
         {
@@ -336,6 +334,13 @@ public sealed class AdNetwork
         if (showing.Reward == RewardMoment.Close) Grant(showing);
         Showing = null;
         Dispatch(ad.RaiseClosed, "ad event");
+    }
+
+    private void RecordImpression(AdShowing showing)
+    {
+        if (showing.ImpressionDone) return;
+        showing.ImpressionDone = true;
+        Dispatch(showing.Ad.RaiseImpression, "ad event");
     }
 
     private void Grant(AdShowing showing)

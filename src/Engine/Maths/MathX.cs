@@ -23,9 +23,9 @@ public static class MathX
 
     public static Quaternion FromEuler(Vector3 degrees)
     {
-        Quaternion pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * Deg2Rad);
-        Quaternion yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * Deg2Rad);
-        Quaternion roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * Deg2Rad);
+        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * Deg2Rad);
+        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * Deg2Rad);
+        var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * Deg2Rad);
         return yaw * pitch * roll;
     }
 
@@ -39,25 +39,25 @@ public static class MathX
         float x = q.X, y = q.Y, z = q.Z, w = q.W;
 
         // Entries of the rotation matrix R = Ry * Rx * Rz (column vectors), named by row and column.
-        float r12 = 2f * (y * z - w * x);
-        float sinPitch = Math.Clamp(-r12, -1f, 1f);
+        var r12 = 2f * (y * z - w * x);
+        var sinPitch = Math.Clamp(-r12, -1f, 1f);
 
         float pitch, yaw, roll;
         if (MathF.Abs(sinPitch) > GimbalLockSine)
         {
             pitch = MathF.CopySign(MathF.PI / 2f, sinPitch);
-            float r00 = 1f - 2f * (y * y + z * z);
-            float r20 = 2f * (x * z - w * y);
+            var r00 = 1f - 2f * (y * y + z * z);
+            var r20 = 2f * (x * z - w * y);
             yaw = MathF.Atan2(-r20, r00);
             roll = 0f;
         }
         else
         {
             pitch = MathF.Asin(sinPitch);
-            float r02 = 2f * (x * z + w * y);
-            float r22 = 1f - 2f * (x * x + y * y);
-            float r10 = 2f * (x * y + w * z);
-            float r11 = 1f - 2f * (x * x + z * z);
+            var r02 = 2f * (x * z + w * y);
+            var r22 = 1f - 2f * (x * x + y * y);
+            var r10 = 2f * (x * y + w * z);
+            var r11 = 1f - 2f * (x * x + z * z);
             yaw = MathF.Atan2(r02, r22);
             roll = MathF.Atan2(r10, r11);
         }
@@ -75,15 +75,15 @@ public static class MathX
         if (forward.LengthSquared() < DegenerateLength * DegenerateLength)
             return Quaternion.Identity;
 
-        Vector3 back = -Vector3.Normalize(forward);
-        Vector3 right = Vector3.Cross(up, back);
+        var back = -Vector3.Normalize(forward);
+        var right = Vector3.Cross(up, back);
         if (right.LengthSquared() < DegenerateLength * DegenerateLength)
         {
-            Vector3 fallback = MathF.Abs(back.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ;
+            var fallback = MathF.Abs(back.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ;
             right = fallback - back * Vector3.Dot(fallback, back);
         }
         right = Vector3.Normalize(right);
-        Vector3 trueUp = Vector3.Cross(back, right);
+        var trueUp = Vector3.Cross(back, right);
 
         // System.Numerics matrices are row-vector: each row is where a local axis lands.
         var basis = new Matrix4x4(
@@ -99,7 +99,7 @@ public static class MathX
     /// <summary>Turns <paramref name="from"/> toward <paramref name="to"/> by at most <paramref name="maxDegrees"/>, the shorter way.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
-        float angle = Angle(from, to);
+        var angle = Angle(from, to);
         if (angle <= maxDegrees || angle == 0f)
             return to;
         if (maxDegrees <= 0f)
@@ -111,16 +111,16 @@ public static class MathX
     public static float Angle(Quaternion a, Quaternion b)
     {
         // atan2 of the difference rotation stays accurate for tiny angles, where acos of a dot does not.
-        Quaternion difference = Quaternion.Conjugate(a) * b;
-        float sinHalf = new Vector3(difference.X, difference.Y, difference.Z).Length();
+        var difference = Quaternion.Conjugate(a) * b;
+        var sinHalf = new Vector3(difference.X, difference.Y, difference.Z).Length();
         return 2f * MathF.Atan2(sinHalf, MathF.Abs(difference.W)) * Rad2Deg;
     }
 
     /// <summary>The unsigned angle between two vectors in degrees, [0, 180]; 0 if either is zero.</summary>
     public static float Angle(Vector3 from, Vector3 to)
     {
-        float sin = Vector3.Cross(from, to).Length();
-        float cos = Vector3.Dot(from, to);
+        var sin = Vector3.Cross(from, to).Length();
+        var cos = Vector3.Dot(from, to);
         if (sin == 0f && cos == 0f)
             return 0f;
         return MathF.Atan2(sin, cos) * Rad2Deg;
@@ -137,10 +137,10 @@ public static class MathX
         if (axis.LengthSquared() < DegenerateLength * DegenerateLength)
             return 0f;
         axis = Vector3.Normalize(axis);
-        Vector3 a = from - axis * Vector3.Dot(from, axis);
-        Vector3 b = to - axis * Vector3.Dot(to, axis);
-        float sin = Vector3.Dot(axis, Vector3.Cross(a, b));
-        float cos = Vector3.Dot(a, b);
+        var a = from - axis * Vector3.Dot(from, axis);
+        var b = to - axis * Vector3.Dot(to, axis);
+        var sin = Vector3.Dot(axis, Vector3.Cross(a, b));
+        var cos = Vector3.Dot(a, b);
         if (sin == 0f && cos == 0f)
             return 0f;
         return WrapAngle(MathF.Atan2(sin, cos) * Rad2Deg);
@@ -148,8 +148,8 @@ public static class MathX
 
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
     {
-        Vector3 offset = target - current;
-        float distance = offset.Length();
+        var offset = target - current;
+        var distance = offset.Length();
         if (distance <= maxDelta || distance == 0f)
             return target;
         return current + offset * (maxDelta / distance);
@@ -157,7 +157,7 @@ public static class MathX
 
     public static float MoveTowards(float current, float target, float maxDelta)
     {
-        float offset = target - current;
+        var offset = target - current;
         if (MathF.Abs(offset) <= maxDelta)
             return target;
         return current + MathF.CopySign(maxDelta, offset);
@@ -193,7 +193,7 @@ public static class MathX
     /// <summary>The same angle in (-180, 180].</summary>
     public static float WrapAngle(float degrees)
     {
-        float wrapped = degrees % 360f;
+        var wrapped = degrees % 360f;
         if (wrapped <= -180f)
             wrapped += 360f;
         else if (wrapped > 180f)
@@ -208,7 +208,7 @@ public static class MathX
     {
         if (maxLength <= 0f)
             return Vector3.Zero;
-        float lengthSquared = vector.LengthSquared();
+        var lengthSquared = vector.LengthSquared();
         if (lengthSquared <= maxLength * maxLength)
             return vector;
         return vector * (maxLength / MathF.Sqrt(lengthSquared));

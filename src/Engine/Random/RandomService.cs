@@ -22,9 +22,9 @@ public sealed class RandomService
     /// <summary>Restarts the sequence as if this source had just been created with <paramref name="seed"/>.</summary>
     public void Reseed(int seed)
     {
-        ulong state = unchecked((ulong)seed);
-        ulong a = SplitMix64(ref state);
-        ulong b = SplitMix64(ref state);
+        var state = unchecked((ulong)seed);
+        var a = SplitMix64(ref state);
+        var b = SplitMix64(ref state);
         _s0 = (uint)a;
         _s1 = (uint)(a >> 32);
         _s2 = (uint)b;
@@ -40,7 +40,7 @@ public sealed class RandomService
     /// <summary>A float between <paramref name="min"/> and <paramref name="max"/>, both included.</summary>
     public float Range(float min, float max)
     {
-        float value = min + (max - min) * Value;
+        var value = min + (max - min) * Value;
         // Rounding in the line above could land a hair outside the bounds.
         return min <= max ? Math.Clamp(value, min, max) : Math.Clamp(value, max, min);
     }
@@ -50,7 +50,7 @@ public sealed class RandomService
     {
         if (maxExclusive <= min)
             return min;
-        uint span = (uint)((long)maxExclusive - min);
+        var span = (uint)((long)maxExclusive - min);
         return (int)(min + (long)NextBelow(span));
     }
 
@@ -90,8 +90,8 @@ public sealed class RandomService
             while (true)
             {
                 // Points near the centre have too coarse a direction to normalise well.
-                Vector3 point = InsideUnitSphere;
-                float lengthSquared = point.LengthSquared();
+                var point = InsideUnitSphere;
+                var lengthSquared = point.LengthSquared();
                 if (lengthSquared > 1e-4f)
                     return point / MathF.Sqrt(lengthSquared);
             }
@@ -102,11 +102,11 @@ public sealed class RandomService
     {
         // Multiply-and-shift maps 32 random bits onto [0, span); rejecting the few low products that would
         // make some results more likely keeps it exactly uniform.
-        ulong product = (ulong)NextUInt() * span;
-        uint low = (uint)product;
+        var product = (ulong)NextUInt() * span;
+        var low = (uint)product;
         if (low < span)
         {
-            uint threshold = unchecked(0u - span) % span;
+            var threshold = unchecked(0u - span) % span;
             while (low < threshold)
             {
                 product = (ulong)NextUInt() * span;
@@ -118,8 +118,8 @@ public sealed class RandomService
 
     private uint NextUInt()
     {
-        uint result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;
-        uint shifted = _s1 << 9;
+        var result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;
+        var shifted = _s1 << 9;
         _s2 ^= _s0;
         _s3 ^= _s1;
         _s1 ^= _s2;
@@ -131,7 +131,7 @@ public sealed class RandomService
 
     private static ulong SplitMix64(ref ulong state)
     {
-        ulong z = unchecked(state += 0x9E3779B97F4A7C15UL);
+        var z = unchecked(state += 0x9E3779B97F4A7C15UL);
         z = unchecked((z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL);
         z = unchecked((z ^ (z >> 27)) * 0x94D049BB133111EBUL);
         return z ^ (z >> 31);

@@ -39,13 +39,13 @@ public static class CharacterPoser
     public static CharacterPose Evaluate(CharacterMotion motion, float normalizedTime)
     {
         var pose = CharacterPose.Rest;
-        float loop = normalizedTime - MathF.Floor(normalizedTime);
-        float once = Math.Clamp(normalizedTime, 0f, 1f);
+        var loop = normalizedTime - MathF.Floor(normalizedTime);
+        var once = Math.Clamp(normalizedTime, 0f, 1f);
         switch (motion)
         {
             case CharacterMotion.Run:
             {
-                float swing = MathF.Sin(loop * MathF.Tau);
+                var swing = MathF.Sin(loop * MathF.Tau);
                 pose.LeftLeg = Pitch(35 * swing);
                 pose.RightLeg = Pitch(-35 * swing);
                 pose.LeftArm = Pitch(-30 * swing);
@@ -57,7 +57,7 @@ public static class CharacterPoser
             case CharacterMotion.Attack:
             {
                 // Wind up behind, strike forward past the head, then settle back.
-                float angle = once < 0.35f
+                var angle = once < 0.35f
                     ? -50 * Smooth(once / 0.35f)
                     : once < 0.6f
                         ? -50 + 160 * Smooth((once - 0.35f) / 0.25f)
@@ -71,7 +71,7 @@ public static class CharacterPoser
             }
             case CharacterMotion.Death:
             {
-                float fall = 1 - (1 - once) * (1 - once);
+                var fall = 1 - (1 - once) * (1 - once);
                 pose.Fall = fall;
                 // Arms fling out to the sides, so lying down they rest on the ground beside the body, not in it.
                 pose.LeftArm = Roll(-75 * fall);
@@ -82,7 +82,7 @@ public static class CharacterPoser
             }
             case CharacterMotion.Victory:
             {
-                float wave = 15 * MathF.Sin(loop * MathF.Tau * 2);
+                var wave = 15 * MathF.Sin(loop * MathF.Tau * 2);
                 pose.LeftArm = Roll(25) * Pitch(160 + wave);
                 pose.RightArm = Roll(-25) * Pitch(160 - wave);
                 pose.Lift = 0.15f * MathF.Abs(MathF.Sin(loop * MathF.Tau));
@@ -97,7 +97,7 @@ public static class CharacterPoser
             case CharacterMotion.Impact:
             {
                 // Knocked back at once, then back upright.
-                float jolt = once < 0.2f ? Smooth(once / 0.2f) : 1 - Smooth((once - 0.2f) / 0.8f);
+                var jolt = once < 0.2f ? Smooth(once / 0.2f) : 1 - Smooth((once - 0.2f) / 0.8f);
                 pose.Lean = -14 * jolt * MathX.Deg2Rad;
                 pose.LeftArm = Pitch(25 * jolt) * Roll(-20 * jolt);
                 pose.RightArm = Pitch(25 * jolt) * Roll(20 * jolt);
@@ -106,7 +106,7 @@ public static class CharacterPoser
             }
             default:
             {
-                float breath = MathF.Sin(loop * MathF.Tau);
+                var breath = MathF.Sin(loop * MathF.Tau);
                 pose.LeftArm = Pitch(4 * breath) * Roll(-4);
                 pose.RightArm = Pitch(-4 * breath) * Roll(4);
                 pose.Lift = 0.015f * breath;
@@ -139,13 +139,13 @@ public static class CharacterPoser
         // The arm hangs from the upper body, which may lean, lift or fall: aim in its frame.
         if (!Matrix4x4.Invert(UpperBody(pose), out var toUpper)) return;
         var shoulder = new Vector3(-ShoulderHalfWidth, ShoulderHeight, 0);
-        Vector3 toTarget = Vector3.Transform(localTarget, toUpper) - shoulder;
+        var toTarget = Vector3.Transform(localTarget, toUpper) - shoulder;
         if (toTarget.LengthSquared() < 1e-8f) return;
-        Vector3 rest = Vector3.Transform(-Vector3.UnitY, pose.LeftArm);
-        Vector3 aim = Vector3.Normalize(Vector3.Lerp(rest, Vector3.Normalize(toTarget), weight));
+        var rest = Vector3.Transform(-Vector3.UnitY, pose.LeftArm);
+        var aim = Vector3.Normalize(Vector3.Lerp(rest, Vector3.Normalize(toTarget), weight));
         if (aim.LengthSquared() < 1e-8f) return;
         pose.LeftArm = FromTo(-Vector3.UnitY, aim);
-        float reach = Math.Clamp(toTarget.Length(), MinReach, MaxReach);
+        var reach = Math.Clamp(toTarget.Length(), MinReach, MaxReach);
         pose.LeftArmLength = ArmLength + (reach - ArmLength) * weight;
     }
 
@@ -155,11 +155,11 @@ public static class CharacterPoser
     /// </summary>
     public static int BuildParts(in CharacterPose pose, in CharacterColors colors, Span<CharacterPart> parts)
     {
-        Matrix4x4 body = WholeBody(pose);
-        Matrix4x4 upper = UpperBody(pose);
-        float leftLength = LeftArmLength(pose);
+        var body = WholeBody(pose);
+        var upper = UpperBody(pose);
+        var leftLength = LeftArmLength(pose);
 
-        int n = 0;
+        var n = 0;
         parts[n++] = Limb(MeshKind.Cylinder, LegThickness, LegLength, pose.LeftLeg, new Vector3(-HipHalfWidth, HipHeight, 0), body, colors.Legs);
         parts[n++] = Limb(MeshKind.Cylinder, LegThickness, LegLength, pose.RightLeg, new Vector3(HipHalfWidth, HipHeight, 0), body, colors.Legs);
         parts[n++] = new CharacterPart(MeshKind.Capsule,
@@ -234,10 +234,10 @@ public static class CharacterPoser
     /// <summary>One eye on the front of the head, a little above its middle; -1 the left one, 1 the right.</summary>
     private static CharacterPart Eye(int side, in Matrix4x4 upper, Vector4 color)
     {
-        float x = side * EyeHalfSpacing;
-        float radius = HeadSize / 2;
+        var x = side * EyeHalfSpacing;
+        var radius = HeadSize / 2;
         // Half sunk into the head's surface.
-        float z = -MathF.Sqrt(radius * radius - x * x - EyeLift * EyeLift) + EyeSize * 0.2f;
+        var z = -MathF.Sqrt(radius * radius - x * x - EyeLift * EyeLift) + EyeSize * 0.2f;
         return new CharacterPart(MeshKind.Sphere,
             Matrix4x4.CreateScale(EyeSize, EyeSize * 1.25f, EyeSize * 0.7f) * Matrix4x4.CreateTranslation(x, HeadHeight + EyeLift, z) * upper, color);
     }
@@ -258,10 +258,10 @@ public static class CharacterPoser
 
     private static Quaternion FromTo(Vector3 from, Vector3 to)
     {
-        float dot = Vector3.Dot(from, to);
+        var dot = Vector3.Dot(from, to);
         if (dot > 0.99999f) return Quaternion.Identity;
         if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        Vector3 axis = Vector3.Normalize(Vector3.Cross(from, to));
+        var axis = Vector3.Normalize(Vector3.Cross(from, to));
         return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
     }
 }

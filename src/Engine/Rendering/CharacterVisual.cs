@@ -51,9 +51,9 @@ public sealed class CharacterVisual : Renderer
         var animator = FindAnimator();
         if (animator is not null && animator.Controller is not null)
         {
-            for (int layer = 1; layer < animator.LayerCount; layer++)
+            for (var layer = 1; layer < animator.LayerCount; layer++)
             {
-                float weight = animator.GetLayerWeight(layer);
+                var weight = animator.GetLayerWeight(layer);
                 if (weight <= 0) continue;
                 var state = animator.GetCurrentAnimatorStateInfo(layer);
                 if (state.State is null) continue;

@@ -36,7 +36,7 @@ public sealed class DataFolderLock : IDisposable
     public static DataFolderLock Take(string folder)
     {
         Directory.CreateDirectory(folder);
-        string path = Path.Combine(folder, FileName);
+        var path = Path.Combine(folder, FileName);
         FileStream file;
         try
         {

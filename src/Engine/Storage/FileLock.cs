@@ -30,7 +30,7 @@ internal static partial class FileLock
             // A C library without flock: .NET's own lock is all there is.
             return true;
         }
-        int errno = Marshal.GetLastPInvokeError();
+        var errno = Marshal.GetLastPInvokeError();
         return errno != (OperatingSystem.IsLinux() ? LinuxWouldBlock : MacWouldBlock);
     }
 

@@ -17,7 +17,7 @@ internal static partial class FolderSync
             // NTFS journals the rename itself; there is no folder handle to flush.
             return;
         }
-        int descriptor = Open(folder, ReadOnly);
+        var descriptor = Open(folder, ReadOnly);
         if (descriptor < 0)
         {
             return;

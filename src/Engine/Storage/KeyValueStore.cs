@@ -129,9 +129,9 @@ public sealed class KeyValueStore
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
         StoredValue.ThrowIfUnsupported<T>();
-        JsonElement encoded = StoredValue.Encode(value);
+        var encoded = StoredValue.Encode(value);
 
-        Dictionary<string, JsonElement> entries = Entries;
+        var entries = Entries;
         entries[key] = encoded;
         Write();
     }
@@ -139,7 +139,7 @@ public sealed class KeyValueStore
     public void DeleteKey(string key)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
-        Dictionary<string, JsonElement> entries = Entries;
+        var entries = Entries;
         if (entries.Remove(key))
         {
             Write();
@@ -151,7 +151,7 @@ public sealed class KeyValueStore
         ArgumentException.ThrowIfNullOrEmpty(key);
         StoredValue.ThrowIfUnsupported<T>();
         value = default!;
-        if (!Entries.TryGetValue(key, out JsonElement element))
+        if (!Entries.TryGetValue(key, out var element))
         {
             return false;
         }
@@ -159,7 +159,7 @@ public sealed class KeyValueStore
         {
             return true;
         }
-        if (StoredValue.IsStringList<T>() && StoredValue.TryDecodeStringsSkipping(element, out List<string>? names, out int skipped))
+        if (StoredValue.IsStringList<T>() && StoredValue.TryDecodeStringsSkipping(element, out var names, out var skipped))
         {
             ReportBadValue(key, skipped == 1
                 ? $"lists 1 entry under \"{key}\" that is not text"
@@ -175,7 +175,7 @@ public sealed class KeyValueStore
 
     private void ReportBadValue(string key, string what, string done)
     {
-        string kept = KeepCopyOnce() is string copy ? $"kept a copy as {copy} and " : "";
+        var kept = KeepCopyOnce() is string copy ? $"kept a copy as {copy} and " : "";
         _messages.WriteLine($"Save file {FilePath} {what}; {kept}{done}.");
     }
 
@@ -212,7 +212,7 @@ public sealed class KeyValueStore
 
     private Dictionary<string, JsonElement> ReadEntries()
     {
-        SaveFile file = _file!;
+        var file = _file!;
         bool parsed;
         Dictionary<string, JsonElement> entries;
         try
@@ -232,7 +232,7 @@ public sealed class KeyValueStore
         _readBytes = null;
         try
         {
-            string aside = file.MoveAside(_clock());
+            var aside = file.MoveAside(_clock());
             _messages.WriteLine($"Save file {file.Path} could not be read; kept it as {aside} and started from defaults.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

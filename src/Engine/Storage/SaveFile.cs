@@ -67,12 +67,12 @@ internal sealed class SaveFile
 
         try
         {
-            using JsonDocument document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 return false;
             }
-            foreach (JsonProperty property in document.RootElement.EnumerateObject())
+            foreach (var property in document.RootElement.EnumerateObject())
             {
                 entries[property.Name] = property.Value.Clone();
             }
@@ -87,7 +87,7 @@ internal sealed class SaveFile
 
     public void Write(IReadOnlyDictionary<string, JsonElement> entries)
     {
-        string? directory = System.IO.Path.GetDirectoryName(Path);
+        var directory = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(directory))
         {
             Directory.CreateDirectory(directory);
@@ -101,7 +101,7 @@ internal sealed class SaveFile
                 using (var writer = new Utf8JsonWriter(stream, WriterOptions))
                 {
                     writer.WriteStartObject();
-                    foreach ((string key, JsonElement value) in entries)
+                    foreach ((var key, var value) in entries)
                     {
                         writer.WritePropertyName(key);
                         value.WriteTo(writer);
@@ -128,7 +128,7 @@ internal sealed class SaveFile
     /// <summary>Writes <paramref name="bytes"/> beside the file as save.corrupt-&lt;time&gt;.json and returns its path; the file itself stays.</summary>
     public string KeepCopy(byte[] bytes, DateTime now)
     {
-        string aside = AsideName(now);
+        var aside = AsideName(now);
         using (var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
@@ -157,18 +157,18 @@ internal sealed class SaveFile
     /// <summary>Renames the file to save.corrupt-&lt;time&gt;.json beside it and returns the new path.</summary>
     public string MoveAside(DateTime now)
     {
-        string aside = AsideName(now);
+        var aside = AsideName(now);
         File.Move(Path, aside);
         return aside;
     }
 
     private string AsideName(DateTime now)
     {
-        string directory = System.IO.Path.GetDirectoryName(Path) ?? ".";
-        string stem = System.IO.Path.GetFileNameWithoutExtension(Path);
-        string stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = System.IO.Path.Combine(directory, $"{stem}.corrupt-{stamp}.json");
-        for (int suffix = 2; File.Exists(aside); suffix++)
+        var directory = System.IO.Path.GetDirectoryName(Path) ?? ".";
+        var stem = System.IO.Path.GetFileNameWithoutExtension(Path);
+        var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = System.IO.Path.Combine(directory, $"{stem}.corrupt-{stamp}.json");
+        for (var suffix = 2; File.Exists(aside); suffix++)
         {
             aside = System.IO.Path.Combine(directory, $"{stem}.corrupt-{stamp}-{suffix}.json");
         }

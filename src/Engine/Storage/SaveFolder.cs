@@ -48,7 +48,7 @@ public sealed class SaveFolder : IDisposable
     /// <summary>A file where the folder or one of its parents should be, which .NET reports in words that hide it.</summary>
     private static string? FileInTheWay(string path)
     {
-        for (string? place = path; !string.IsNullOrEmpty(place); place = System.IO.Path.GetDirectoryName(place))
+        for (var place = path; !string.IsNullOrEmpty(place); place = System.IO.Path.GetDirectoryName(place))
         {
             if (File.Exists(place)) return place == path ? "it is a file, not a folder" : $"{place} is a file, not a folder";
         }

@@ -64,7 +64,7 @@ internal static class StoredValue
                     break;
                 case IReadOnlyList<string> list:
                     writer.WriteStartArray();
-                    foreach (string item in list)
+                    foreach (var item in list)
                     {
                         if (item is null)
                         {
@@ -86,17 +86,17 @@ internal static class StoredValue
     public static bool TryDecode<T>(JsonElement element, out T value)
     {
         object? decoded = null;
-        Type type = typeof(T);
+        var type = typeof(T);
         if (type == typeof(float))
         {
-            if (element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out float number) && float.IsFinite(number))
+            if (element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out var number) && float.IsFinite(number))
             {
                 decoded = number;
             }
         }
         else if (type == typeof(int))
         {
-            if (element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out int number))
+            if (element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var number))
             {
                 decoded = number;
             }
@@ -115,7 +115,7 @@ internal static class StoredValue
                 decoded = element.GetString();
             }
         }
-        else if (TryDecodeStrings(element, out List<string>? list))
+        else if (TryDecodeStrings(element, out var list))
         {
             decoded = type == typeof(string[]) ? list.ToArray() : list;
         }
@@ -139,7 +139,7 @@ internal static class StoredValue
             return false;
         }
         list = new List<string>(element.GetArrayLength());
-        foreach (JsonElement item in element.EnumerateArray())
+        foreach (var item in element.EnumerateArray())
         {
             if (item.ValueKind == JsonValueKind.String) list.Add(item.GetString()!);
             else skipped++;
@@ -155,7 +155,7 @@ internal static class StoredValue
             return false;
         }
         var items = new List<string>(element.GetArrayLength());
-        foreach (JsonElement item in element.EnumerateArray())
+        foreach (var item in element.EnumerateArray())
         {
             if (item.ValueKind != JsonValueKind.String)
             {

@@ -65,8 +65,8 @@ public static class Eases
 
     private static float Pow(float value, int power)
     {
-        float result = value;
-        for (int i = 1; i < power; i++)
+        var result = value;
+        for (var i = 1; i < power; i++)
             result *= value;
         return result;
     }
@@ -82,10 +82,10 @@ public static class Eases
     {
         if (t < 0.5f)
         {
-            float u = 2f * t;
+            var u = 2f * t;
             return u * u * ((overshoot + 1f) * u - overshoot) / 2f;
         }
-        float v = 2f * t - 2f;
+        var v = 2f * t - 2f;
         return (v * v * ((overshoot + 1f) * v + overshoot) + 2f) / 2f;
     }
 
@@ -100,7 +100,7 @@ public static class Eases
     {
         if (t <= 0f || t >= 1f)
             return t;
-        float wave = MathF.Sin((20f * t - 11.125f) * InOutElasticPeriod);
+        var wave = MathF.Sin((20f * t - 11.125f) * InOutElasticPeriod);
         return t < 0.5f
             ? -MathF.Pow(2f, 20f * t - 10f) * wave / 2f
             : MathF.Pow(2f, -20f * t + 10f) * wave / 2f + 1f;

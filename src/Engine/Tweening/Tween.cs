@@ -49,7 +49,7 @@ public readonly struct Tween
     /// <summary>True: runs on real time, unaffected by the time scale. False (default): runs on scaled time.</summary>
     public Tween SetUpdate(bool isIndependentUpdate)
     {
-        TweenCore? core = Live;
+        var core = Live;
         if (core is not null)
             core.IsIndependentUpdate = isIndependentUpdate;
         return this;
@@ -65,7 +65,7 @@ public readonly struct Tween
     /// <summary>Tags the tween so that <see cref="TweenRunner.Kill(object, bool)"/> can find it.</summary>
     public Tween SetTarget(object target)
     {
-        TweenCore? core = Live;
+        var core = Live;
         if (core is not null)
             core.Target = target;
         return this;

@@ -75,7 +75,7 @@ internal abstract class TweenCore
             if (_time + EndTolerance < _delay)
                 return;
             _started = true;
-            int version = Version;
+            var version = Version;
             try
             {
                 Begin();
@@ -89,15 +89,15 @@ internal abstract class TweenCore
                 return;
         }
 
-        double position = _time - _delay;
+        var position = _time - _delay;
         if (position + EndTolerance >= TotalDuration)
         {
             Finish();
             return;
         }
 
-        double loopPosition = _loops == 1 ? position : position % _duration;
-        float eased = Eases.Evaluate(_ease, (float)(loopPosition / _duration), _overshoot);
+        var loopPosition = _loops == 1 ? position : position % _duration;
+        var eased = Eases.Evaluate(_ease, (float)(loopPosition / _duration), _overshoot);
         try
         {
             ApplyProgress(eased);
@@ -124,7 +124,7 @@ internal abstract class TweenCore
     private void Finish()
     {
         _finishing = true;
-        int version = Version;
+        var version = Version;
         try
         {
             ApplyEnd();
@@ -137,8 +137,8 @@ internal abstract class TweenCore
         if (Version != version)
             return;
 
-        Action? onComplete = _onComplete;
-        TweenRunner runner = Runner;
+        var onComplete = _onComplete;
+        var runner = Runner;
         End();
         if (onComplete is null)
             return;
@@ -154,7 +154,7 @@ internal abstract class TweenCore
 
     private void Fail(Exception exception)
     {
-        TweenRunner runner = Runner;
+        var runner = Runner;
         End();
         runner.Report(exception);
     }
@@ -168,7 +168,7 @@ internal abstract class TweenCore
         _onComplete = null;
         Target = null;
         ReleaseReferences();
-        TweenRunner runner = Runner;
+        var runner = Runner;
         _runner = null;
         runner.NoteEnded();
     }

@@ -12,7 +12,7 @@ internal sealed class TweenPool<T> : ITweenPool where T : TweenCore, new()
         for (var i = 0; i < stock; i++) _free.Push(new T { Pool = this });
     }
 
-    public T Rent() => _free.TryPop(out T? tween) ? tween : new T { Pool = this };
+    public T Rent() => _free.TryPop(out var tween) ? tween : new T { Pool = this };
 
     public void Return(TweenCore tween) => _free.Push((T)tween);
 }

@@ -79,7 +79,7 @@ public sealed class TweenRunner
     public Tween DelayedCall(float delay, Action callback, bool isIndependentUpdate = false)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        DelayedCallTween tween = _delayedCalls.Rent();
+        var tween = _delayedCalls.Rent();
         tween.Init(callback);
         return Start(tween, delay).SetUpdate(isIndependentUpdate);
     }
@@ -93,10 +93,10 @@ public sealed class TweenRunner
         try
         {
             AdmitPending();
-            int count = _running.Count;
-            for (int i = 0; i < count; i++)
+            var count = _running.Count;
+            for (var i = 0; i < count; i++)
             {
-                TweenCore tween = _running[i];
+                var tween = _running[i];
                 if (tween.IsAlive)
                     tween.Step(tween.IsIndependentUpdate ? realDelta : scaledDelta);
             }
@@ -132,7 +132,7 @@ public sealed class TweenRunner
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        TTween tween = pool.Rent();
+        var tween = pool.Rent();
         tween.Init(getter, setter, endValue);
         return Start(tween, duration);
     }
@@ -144,7 +144,7 @@ public sealed class TweenRunner
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        TTween tween = pool.Rent();
+        var tween = pool.Rent();
         tween.Init(owner, getter, setter, endValue);
         return Start(tween, duration);
     }
@@ -159,9 +159,9 @@ public sealed class TweenRunner
 
     private void AdmitPending()
     {
-        for (int i = 0; i < _pending.Count; i++)
+        for (var i = 0; i < _pending.Count; i++)
         {
-            TweenCore tween = _pending[i];
+            var tween = _pending[i];
             if (tween.IsAlive)
                 _running.Add(tween);
             else
@@ -172,10 +172,10 @@ public sealed class TweenRunner
 
     private void SweepEnded()
     {
-        int kept = 0;
-        for (int i = 0; i < _running.Count; i++)
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
         {
-            TweenCore tween = _running[i];
+            var tween = _running[i];
             if (tween.IsAlive)
                 _running[kept++] = tween;
             else
@@ -189,11 +189,11 @@ public sealed class TweenRunner
     {
         // Completion callbacks may start tweens, which only append to the pending list;
         // the count is fixed first so those newcomers are left alone.
-        int killed = 0;
-        int count = tweens.Count;
-        for (int i = 0; i < count; i++)
+        var killed = 0;
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
         {
-            TweenCore tween = tweens[i];
+            var tween = tweens[i];
             if (!tween.IsAlive || (target is not null && !ReferenceEquals(tween.Target, target)))
                 continue;
             tween.Kill(complete);

@@ -19,7 +19,7 @@ public sealed class CanvasGroup : Behaviour
     public static float EffectiveAlpha(Transform node)
     {
         var alpha = 1f;
-        for (Transform? t = node; t is not null; t = t.Parent)
+        for (var t = node; t is not null; t = t.Parent)
         {
             var group = t.GameObject.GetComponent<CanvasGroup>();
             if (group is null || !group.Enabled) continue;
@@ -31,7 +31,7 @@ public sealed class CanvasGroup : Behaviour
 
     public static bool AllowsInteraction(Transform node)
     {
-        for (Transform? t = node; t is not null; t = t.Parent)
+        for (var t = node; t is not null; t = t.Parent)
         {
             var group = t.GameObject.GetComponent<CanvasGroup>();
             if (group is null || !group.Enabled) continue;

@@ -158,7 +158,7 @@ public sealed class EventSystem : Behaviour
 
         Transform? common = null;
         if (over.IsAlive() && previous.IsAlive())
-            for (Transform? t = previous!.Transform; t is not null && common is null; t = t.Parent)
+            for (var t = previous!.Transform; t is not null && common is null; t = t.Parent)
                 if (over!.Transform.IsChildOf(t)) common = t;
 
         // Leave from the innermost outward; objects destroyed meanwhile just drop out.
@@ -174,7 +174,7 @@ public sealed class EventSystem : Behaviour
         data.PointerEnter = over;
         if (!over.IsAlive()) return;
         var insertAt = 0;
-        for (Transform? t = over!.Transform; t is not null && t != common; t = t.Parent)
+        for (var t = over!.Transform; t is not null && t != common; t = t.Parent)
         {
             hovered.Insert(insertAt++, t.GameObject);
             ExecuteEvents.Execute(t.GameObject, data, ExecuteEvents.PointerEnterHandler);

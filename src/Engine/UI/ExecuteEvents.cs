@@ -43,7 +43,7 @@ public static class ExecuteEvents
     public static GameObject? GetEventHandler<T>(GameObject? start) where T : class
     {
         if (!start.IsAlive()) return null;
-        for (Transform? t = start!.Transform; t is not null; t = t.Parent)
+        for (var t = start!.Transform; t is not null; t = t.Parent)
             if (CanHandle<T>(t.GameObject)) return t.GameObject;
         return null;
     }

@@ -18,7 +18,7 @@ public sealed class SafeArea : Behaviour
 
     protected override void Start()
     {
-        for (Transform? t = Transform; t is not null; t = t.Parent)
+        for (var t = Transform; t is not null; t = t.Parent)
         {
             if (t is not RectTransform rect) continue;
             parentRectTransform = rect;

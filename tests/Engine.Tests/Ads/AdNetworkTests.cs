@@ -257,6 +257,27 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void A_close_in_the_ad_s_first_frame_still_comes_after_its_impression()
+    {
+        var settings = new AdSettings();
+        settings.For(AdFormat.RewardedInterstitial).Countdown = 0;
+        var (host, ads) = Rig.Make(settings);
+        var steps = new List<string>();
+        RewardedInterstitialAd? ad = null;
+        ads.LoadRewardedInterstitial("unit", new AdRequest(), (loaded, _) => ad = loaded);
+        host.RunSeconds(0.6f);
+        ad!.Opened += () => steps.Add("opened");
+        ad.ImpressionRecorded += () => steps.Add("impression");
+        ad.Closed += () => steps.Add("closed");
+
+        ad.Show(_ => steps.Add("reward"));
+        host.Tap(AdLayout.CloseButton(host.World.Input).Center);
+        host.Frames(2);
+
+        Assert.Equal(["opened", "impression", "reward", "closed"], steps);
+    }
+
+    [Fact]
     public void A_configured_show_failure_uses_the_ad_up_and_reports_its_text()
     {
         var settings = new AdSettings();

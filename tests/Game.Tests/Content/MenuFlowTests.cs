@@ -83,6 +83,10 @@ public class MenuFlowTests
         Assert.True(run.Shown("Main Menu Panel"));
         Assert.False(run.Shown("Shop Panel"));
 
+        // Locked in memory as a fresh start of the game finds it, then reloaded: the saved list unlocks the rifle again.
+        run.Assets.WeaponCatalogue.ResetLockState();
+        run.Host.Load(StringUtility.GameplayScene);
+        run.Host.Frames(3);
         run.StartRun();
         var buttons = run.Host.Find("Weapon Buttons")!.GetComponentsInChildren<WeaponSwitchButton>();
         Assert.Equal(["Pistol", "Rifle"], buttons.Select(b => b.weaponName.Content));

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>The demo arena crowded for the drawing benchmark: a field of small crates and a few dozen characters.</summary>
 public static class DrawBenchScene
@@ -13,10 +13,10 @@ public static class DrawBenchScene
 
     public static void Build(Scene scene)
     {
-        DemoScene.BuildArena();
+        BenchArena.BuildArena();
         var random = World.Current.Random;
-        for (int row = 0; row < CrateRows; row++)
-            for (int column = 0; column < CrateColumns; column++)
+        for (var row = 0; row < CrateRows; row++)
+            for (var column = 0; column < CrateColumns; column++)
             {
                 var at = new Vector3(-5.5f + column * 11f / CrateColumns, 0.1f, -9.5f + row * 19f / CrateRows);
                 var crate = GameObject.Create("Bench Crate", at);
@@ -25,12 +25,12 @@ public static class DrawBenchScene
                 crate.AddComponent(new MeshRenderer { Mesh = MeshKind.Cube, Color = new Vector4(0.5f + 0.3f * random.Value, 0.4f, 0.25f, 1) });
             }
 
-        for (int i = 0; i < Characters; i++)
+        for (var i = 0; i < Characters; i++)
         {
             var walker = new GameObject("Bench Character");
             walker.AddComponent(new CharacterVisual());
-            walker.AddComponent(new Animator { Controller = DemoAnimations.Controller });
-            var walk = walker.AddComponent<DemoWalker>();
+            walker.AddComponent(new Animator { Controller = BenchAnimations.Controller });
+            var walk = walker.AddComponent<BenchWalker>();
             walk.Centre = new Vector3(random.Range(-3f, 3f), 0, random.Range(-7f, 7f));
             walk.Radius = random.Range(0.8f, 2.5f);
             walk.AngularSpeed = random.Range(0.5f, 1.5f);

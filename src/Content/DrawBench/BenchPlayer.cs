@@ -1,10 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>Walks the demo's hero where the stick points (screen up is away from the camera), inside the walls.</summary>
-public sealed class DemoPlayer : Behaviour
+public sealed class BenchPlayer : Behaviour
 {
     public Joystick? Stick { get; set; }
     public float Speed { get; set; } = 5f;
@@ -15,8 +15,8 @@ public sealed class DemoPlayer : Behaviour
     {
         var direction = Stick?.Direction ?? Vector2.Zero;
         var move = new Vector3(direction.X, 0, -direction.Y);
-        bool moving = move.LengthSquared() > 0.0001f;
-        GetComponent<Animator>()?.SetBool(DemoAnimations.Moving, moving);
+        var moving = move.LengthSquared() > 0.0001f;
+        GetComponent<Animator>()?.SetBool(BenchAnimations.Moving, moving);
         if (!moving) return;
 
         var position = Transform.Position + move * Speed * Time.DeltaTime;

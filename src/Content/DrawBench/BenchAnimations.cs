@@ -1,9 +1,9 @@
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>The demo characters' animator: run, with an attack on a trigger, and poses the show-off cycles through.</summary>
-public static class DemoAnimations
+public static class BenchAnimations
 {
     public const string Attack = "Attack";
 
@@ -19,7 +19,7 @@ public static class DemoAnimations
 
     private static AnimatorController BuildPlayer()
     {
-        var controller = new AnimatorController("Demo Player").AddBool(Moving);
+        var controller = new AnimatorController("Bench Player").AddBool(Moving);
         controller.AddState("Idle", 2.5f).AddTransition("Run").WhenTrue(Moving);
         controller.AddState("Run", 0.6f).AddTransition("Idle").WhenFalse(Moving);
         return controller;
@@ -27,7 +27,7 @@ public static class DemoAnimations
 
     private static AnimatorController Build()
     {
-        var controller = new AnimatorController("Demo Character").AddTrigger(Attack);
+        var controller = new AnimatorController("Bench Character").AddTrigger(Attack);
         controller.AddState("Run", 0.7f).AddTransition("Attack").OnTrigger(Attack);
         controller.AddState("Attack", 0.8f, loop: false).AddTransition("Run").AfterExitTime();
         controller.AddState("Idle", 2.5f);

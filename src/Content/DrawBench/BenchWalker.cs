@@ -1,10 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>Walks its object round a circle, facing the way it goes.</summary>
-public sealed class DemoWalker : Behaviour
+public sealed class BenchWalker : Behaviour
 {
     public Vector3 Centre { get; set; }
     public float Radius { get; set; } = 2f;

@@ -1,9 +1,9 @@
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>Keeps a world-space canvas square to the main camera, however its parent turns.</summary>
-public sealed class DemoFaceCamera : Behaviour
+public sealed class BenchFaceCamera : Behaviour
 {
     protected override void LateUpdate()
     {

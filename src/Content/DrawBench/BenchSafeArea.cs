@@ -1,10 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>Keeps its rectangle on the screen's safe area, so a notch or rounded corner never covers the HUD.</summary>
-public sealed class DemoSafeArea : Behaviour
+public sealed class BenchSafeArea : Behaviour
 {
     protected override void Start() => Fit();
 
@@ -13,7 +13,7 @@ public sealed class DemoSafeArea : Behaviour
     private void Fit()
     {
         if (Transform is not RectTransform rect) return;
-        UiScreen.SafeAreaAnchors(out Vector2 min, out Vector2 max);
+        UiScreen.SafeAreaAnchors(out var min, out var max);
         rect.AnchorMin = min;
         rect.AnchorMax = max;
         rect.OffsetMin = Vector2.Zero;

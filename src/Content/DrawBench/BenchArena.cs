@@ -1,15 +1,14 @@
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>
 /// A small arena built from engine components: a camera, a sun and a lamp, ground and walls, props, capsules and
-/// characters walking in circles, so the window path has something real to draw.
+/// characters walking in circles, so the drawing benchmark has something real to draw.
 /// </summary>
-public static class DemoScene
+public static class BenchArena
 {
-    public const string Name = "Demo";
     public const float HalfWidth = 6;
     public const float HalfDepth = 10;
 
@@ -19,8 +18,6 @@ public static class DemoScene
     private static readonly Vector4 Crate = new(0.62f, 0.46f, 0.28f, 1);
     private static readonly Vector4 Barrel = new(0.55f, 0.2f, 0.18f, 1);
     private static readonly Vector4 Gold = new(0.95f, 0.8f, 0.2f, 1);
-
-    public static void Build(Scene scene) => DemoIntro.Build(BuildArena());
 
     /// <summary>Everything but the intro clip; returns the HUD canvas's object.</summary>
     public static GameObject BuildArena()
@@ -32,7 +29,7 @@ public static class DemoScene
         AddWalkers(random);
         AddShowOff();
         AddEffects();
-        var hud = DemoHud.Build(out var stick);
+        var hud = BenchHud.Build(out var stick);
         AddPlayer(stick);
         return hud;
     }
@@ -42,9 +39,9 @@ public static class DemoScene
     {
         var hero = GameObject.Create("Hero", new Vector3(0, 0, 2));
         hero.AddComponent(new CharacterVisual());
-        hero.AddComponent(new Animator { Controller = DemoAnimations.PlayerController });
-        hero.AddComponent(new DemoPlayer { Stick = stick, HalfWidth = HalfWidth - 1, HalfDepth = HalfDepth - 1 });
-        DemoHud.AddHealthBar(hero.Transform, 1f);
+        hero.AddComponent(new Animator { Controller = BenchAnimations.PlayerController });
+        hero.AddComponent(new BenchPlayer { Stick = stick, HalfWidth = HalfWidth - 1, HalfDepth = HalfDepth - 1 });
+        BenchHud.AddHealthBar(hero.Transform, 1f);
     }
 
     private static void AddCamera()
@@ -82,7 +79,7 @@ public static class DemoScene
         AddMesh("Wall West", MeshKind.Cube, new Vector3(-HalfWidth, 0.5f, 0), new Vector3(1, 1, HalfDepth * 2), Wall);
         AddMesh("Wall East", MeshKind.Cube, new Vector3(HalfWidth, 0.5f, 0), new Vector3(1, 1, HalfDepth * 2), Wall);
 
-        for (int i = 0; i < 6; i++)
+        for (var i = 0; i < 6; i++)
         {
             var at = new Vector3(random.Range(-HalfWidth + 1.5f, HalfWidth - 1.5f), 0, random.Range(-HalfDepth + 1.5f, HalfDepth - 1.5f));
             if (i % 2 == 0)
@@ -96,17 +93,17 @@ public static class DemoScene
             }
         }
 
-        for (int i = 0; i < 3; i++)
+        for (var i = 0; i < 3; i++)
         {
             var orb = AddMesh("Orb", MeshKind.Sphere, new Vector3(-3 + i * 3, 0.6f, 7.5f), new Vector3(0.6f), Gold);
             orb.GetComponent<MeshRenderer>()!.CastShadow = true;
-            orb.AddComponent<DemoBob>().Phase = i;
+            orb.AddComponent<BenchBob>().Phase = i;
         }
     }
 
     private static void AddWalkers(RandomService random)
     {
-        for (int i = 0; i < 6; i++)
+        for (var i = 0; i < 6; i++)
         {
             var walker = new GameObject(i % 2 == 0 ? "Character" : "Capsule");
             var colour = new Vector4(random.Range(0.25f, 0.5f), random.Range(0.55f, 0.8f), random.Range(0.25f, 0.45f), 1);
@@ -114,9 +111,9 @@ public static class DemoScene
             {
                 var body = walker.AddComponent<CharacterVisual>();
                 body.Colors = CharacterColors.Default with { Body = colour, Arms = (colour * 0.85f) with { W = 1 } };
-                DemoHud.AddHealthBar(walker.Transform, 0.4f + 0.25f * (i / 2));
-                walker.AddComponent(new Animator { Controller = DemoAnimations.Controller });
-                walker.AddComponent(new DemoAttacker { Interval = 2f + i * 0.4f });
+                BenchHud.AddHealthBar(walker.Transform, 0.4f + 0.25f * (i / 2));
+                walker.AddComponent(new Animator { Controller = BenchAnimations.Controller });
+                walker.AddComponent(new BenchAttacker { Interval = 2f + i * 0.4f });
                 if (i == 0) AddCarriedOrb(walker);
             }
             else
@@ -135,7 +132,7 @@ public static class DemoScene
                 var visorMesh = visor.AddComponent<MeshRenderer>();
                 visorMesh.Color = new Vector4(0.12f, 0.12f, 0.14f, 1);
             }
-            var walk = walker.AddComponent<DemoWalker>();
+            var walk = walker.AddComponent<BenchWalker>();
             walk.Centre = new Vector3(random.Range(-2.5f, 2.5f), 0, random.Range(-6f, 6f));
             walk.Radius = random.Range(1.2f, 2.6f);
             walk.AngularSpeed = random.Range(0.6f, 1.4f) * (i % 2 == 0 ? 1 : -1);
@@ -159,8 +156,8 @@ public static class DemoScene
         var stand = GameObject.Create("Show-off", new Vector3(3.5f, 0, 4.5f));
         stand.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
         stand.AddComponent(new CharacterVisual { Colors = CharacterColors.Default with { Body = new Vector4(0.85f, 0.3f, 0.3f, 1) } });
-        stand.AddComponent(new Animator { Controller = DemoAnimations.Controller });
-        stand.AddComponent<DemoPoseCycle>();
+        stand.AddComponent(new Animator { Controller = BenchAnimations.Controller });
+        stand.AddComponent<BenchPoseCycle>();
 
         var ring = GameObject.Create("Ring", new Vector3(3.5f, 0.03f, 4.5f));
         ring.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
@@ -168,7 +165,7 @@ public static class DemoScene
 
         var star = GameObject.Create("Star", new Vector3(3.5f, 2.8f, 4.5f));
         star.AddComponent(new SpriteRenderer { Sprite = SpriteIds.Star, Size = new Vector2(0.7f), FaceCamera = true, Color = Gold });
-        star.AddComponent(new DemoBob { Height = 0.2f });
+        star.AddComponent(new BenchBob { Height = 0.2f });
     }
 
     /// <summary>Sparks rising from the lamp, and an arrow at the screen edge toward something out of view.</summary>

@@ -1,9 +1,9 @@
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>Counts the demo button's clicks on a text line.</summary>
-public sealed class DemoTapCounter : Behaviour
+public sealed class BenchTapCounter : Behaviour
 {
     private int _taps;
 

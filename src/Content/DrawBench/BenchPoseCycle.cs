@@ -1,9 +1,9 @@
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>Shows each pose in turn, a few seconds apiece.</summary>
-public sealed class DemoPoseCycle : Behaviour
+public sealed class BenchPoseCycle : Behaviour
 {
     private static readonly IReadOnlyList<string> States = ["Idle", "Victory", "Death", "Run"];
     private float _wait;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>Floats its object up and down about where it started.</summary>
-public sealed class DemoBob : Behaviour
+public sealed class BenchBob : Behaviour
 {
     private Vector3 _home;
     private float _clock;

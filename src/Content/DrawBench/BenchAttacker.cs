@@ -1,9 +1,9 @@
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>Swings now and then while walking.</summary>
-public sealed class DemoAttacker : Behaviour
+public sealed class BenchAttacker : Behaviour
 {
     private float _wait;
 
@@ -16,6 +16,6 @@ public sealed class DemoAttacker : Behaviour
         _wait -= Time.DeltaTime;
         if (_wait > 0) return;
         _wait = Interval;
-        GetComponent<Animator>()?.SetTrigger(DemoAnimations.Attack);
+        GetComponent<Animator>()?.SetTrigger(BenchAnimations.Attack);
     }
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Content.Demo;
+namespace Holdout.Content.DrawBench;
 
 /// <summary>The demo's screen canvas (a title, a hint line, icons and a PLAY button that counts taps) and a health bar over a character.</summary>
-public static class DemoHud
+public static class BenchHud
 {
     private static readonly Vector4 White = new(1, 1, 1, 1);
     private static readonly Vector4 ButtonColour = new(0.95f, 0.55f, 0.15f, 1);
@@ -18,7 +18,7 @@ public static class DemoHud
         // First child, so everything after it sits on top and takes its own presses.
         stick = AddStick(root);
         var safe = UiObject.Create("Safe Area", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        safe.AddComponent<DemoSafeArea>();
+        safe.AddComponent<BenchSafeArea>();
         root = safe.Transform;
 
         AddText(root, "Title", "Holdout", 64, new Vector2(0, -110), new Vector2(520, 80), bold: true);
@@ -44,7 +44,7 @@ public static class DemoHud
             SpriteIds.Lock, SpriteIds.Gear, SpriteIds.Home, SpriteIds.Restart, SpriteIds.Sound, SpriteIds.Music,
             SpriteIds.Vibrate, SpriteIds.Video, SpriteIds.Skull, SpriteIds.Gun, SpriteIds.Shield, SpriteIds.Bolt,
         ];
-        for (int i = 0; i < icons.Length; i++)
+        for (var i = 0; i < icons.Length; i++)
         {
             var go = UiObject.Create(icons[i], root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(28, 28),
                 new Vector2((i - (icons.Length - 1) / 2f) * 38, 150));
@@ -52,7 +52,7 @@ public static class DemoHud
         }
 
         var taps = AddText(root, "Taps", "", 22, new Vector2(0, -200), new Vector2(520, 30), bold: false);
-        var counter = button.AddComponent(new DemoTapCounter { Label = taps });
+        var counter = button.AddComponent(new BenchTapCounter { Label = taps });
         click.OnClick.AddWiredListener(counter.Count);
         return canvas.GameObject;
     }
@@ -65,7 +65,7 @@ public static class DemoHud
         bar.SetParent(owner, worldPositionStays: false);
         bar.LocalPosition = new Vector3(0, 2.5f, 0);
         bar.SizeDelta = new Vector2(1.3f, 0.2f);
-        canvas.GameObject.AddComponent<DemoFaceCamera>();
+        canvas.GameObject.AddComponent<BenchFaceCamera>();
         canvas.GameObject.AddComponent(new Image { Sprite = SpriteIds.RoundedRect, Color = new Vector4(0, 0, 0, 0.6f) });
         var fill = UiObject.Create("Fill", bar, Vector2.Zero, Vector2.One, new Vector2(-0.06f, -0.06f), Vector2.Zero);
         fill.AddComponent(new Image
