@@ -75,7 +75,7 @@ public static class DesktopApp
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             RaylibLog.Install();
             DisplayLossWatch.Install(quitPass);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.SetConfigFlags(options.Msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
             // The probe's connection stays open until here, so the X server cannot reset under the window's.
             RaylibLog.OpenWindow(options.WindowWidth, options.WindowHeight, WindowTitle);
         }

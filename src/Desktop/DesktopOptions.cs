@@ -20,6 +20,8 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
     /// <summary>A CSV file for every frame's times, with a summary per wave when the run ends.</summary>
     public string? FrameTimesPath { get; init; }
+    /// <summary>Multisampled edges (4x). Off unless asked for: see the README for what it costs here.</summary>
+    public bool Msaa { get; init; }
     /// <summary>Run the drawing benchmark instead of the game.</summary>
     public bool Bench { get; init; }
 

@@ -20,7 +20,8 @@ public static class DesktopOptionsParser
           --safe-area x,y,w,h   safe area in pixels, origin bottom-left (default: whole window)
           --scene NAME          open the scene NAME instead of the intro (Sandbox: the scene tools)
           --frame-times FILE    write every frame's times to FILE (CSV) and a summary per wave at the end
-          --bench               time the game's renderer against a bare Raylib loop, then quit
+          --msaa                smooth edges with 4x multisampling (off by default: it costs more than it shows here)
+          --bench               time the game's renderer against an independent Raylib loop, then quit
           --help                show this help
 
         """;
@@ -56,6 +57,7 @@ public static class DesktopOptionsParser
                     case "--fixed-step": options = options with { FixedStep = true }; break;
                     case "--mute": options = options with { Mute = true }; break;
                     case "--bench": options = options with { Bench = true }; break;
+                    case "--msaa": options = options with { Msaa = true }; break;
                 }
                 continue;
             }
@@ -84,7 +86,7 @@ public static class DesktopOptionsParser
         return OptionsParseResult.Success(options);
     }
 
-    private static bool IsSwitch(string flag) => flag is "--help" or "--fixed-step" or "--mute" or "--bench";
+    private static bool IsSwitch(string flag) => flag is "--help" or "--fixed-step" or "--mute" or "--bench" or "--msaa";
 
     private static bool TakesValue(string flag) => flag is "--window" or "--data-dir" or "--frames" or "--seed"
         or "--screenshot" or "--input-script" or "--safe-area" or "--scene" or "--frame-times";

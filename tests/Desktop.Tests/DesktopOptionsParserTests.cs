@@ -9,7 +9,7 @@ public class DesktopOptionsParserTests
     {
         var options = DesktopOptionsParser.Parse(Array.Empty<string>()).Options!;
         Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
-        Assert.False(options.FixedStep || options.Bench);
+        Assert.False(options.FixedStep || options.Bench || options.Msaa);
         Assert.Null(options.Frames);
     }
 
@@ -20,7 +20,7 @@ public class DesktopOptionsParserTests
         {
             "--window", "600x800", "--data-dir=/tmp/x", "--frames", "10", "--fixed-step", "--seed=7",
             "--screenshot", "a.png", "--mute", "--input-script", "s.txt", "--safe-area", "0,40,600,720", "--bench",
-            "--scene", "Sandbox", "--frame-times=t.csv",
+            "--scene", "Sandbox", "--frame-times=t.csv", "--msaa",
         }).Options!;
 
         Assert.Equal((600, 800), (options.WindowWidth, options.WindowHeight));
@@ -33,6 +33,7 @@ public class DesktopOptionsParserTests
         Assert.Equal(new Rect(0, 40, 600, 720), options.SafeArea);
         Assert.Equal("Sandbox", options.Scene);
         Assert.Equal("t.csv", options.FrameTimesPath);
+        Assert.True(options.Msaa);
     }
 
     [Theory]

@@ -3,20 +3,26 @@ using Holdout.Content;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Rendering;
 using Holdout.Engine;
+using Holdout.Game;
 using Raylib_cs;
 
 namespace Holdout.Desktop.Bench;
 
 /// <summary>
-/// Times the game's renderer (scene walk, draw list, instanced draws, UI) against <see cref="BareLoop"/> drawing the
-/// same frame with plain Raylib calls, in one window at one size, in alternating blocks so drift hits both alike.
-/// Also reports the time from process start to the first frame on screen and the bytes the draw path allocates.
+/// Times the game's renderer (scene walk, draw list, instanced draws, UI) against <see cref="IndependentLoop"/>,
+/// which draws the same frame with none of the renderer's code, in one window at one size, in alternating blocks so
+/// drift hits both alike. Two frames: a wave of the real gameplay scene (a run started with a tap, the player kept
+/// standing, its first zombies in view) and the crowded drawing-bench arena. Also reports the time from process
+/// start to the first frame on screen and the bytes the draw path allocates.
 /// </summary>
 internal static class DrawBenchmark
 {
     private const int WarmupFrames = 120;
-    private const int BlockFrames = 200;
-    private const int Blocks = 4;
+    // Short blocks, many of them: on a shared machine the load drifts, and both sides must see the same drift.
+    private const int BlockFrames = 40;
+    private const int Blocks = 20;
+    // At the fixed step, about eleven seconds into the run: wave 1's zombies have reached the player.
+    private const int WaveFrames = 1400;
 
     public static int Run(DesktopOptions options)
     {
@@ -25,7 +31,16 @@ internal static class DrawBenchmark
         try
         {
             using SaveFolder folder = SaveFolder.Open(data);
-            return DesktopApp.WithWindow(options, quitPass: null, painter => Measure(painter, options, processStart, folder));
+            return DesktopApp.WithWindow(options, quitPass: null, painter =>
+            {
+                Raylib.SetTargetFPS(0);
+                Console.WriteLine($"draw bench {options.WindowWidth}x{options.WindowHeight}, MSAA {(options.Msaa ? "4x" : "off")}, " +
+                    $"{Blocks * BlockFrames} frames each way per scene");
+                double firstFrameMs = Measure("wave", painter, options, folder, WaveGame(), WaveFrames, processStart);
+                Measure("crowded", painter, options, folder, new EngineGame(GameContent.BuildBenchCatalogue), 0, null);
+                Console.WriteLine($"start to first frame: {firstFrameMs:0} ms (goal < 1000) {(firstFrameMs < 1000 ? "ok" : "OVER")}");
+                return ExitCodes.Ok;
+            });
         }
         finally
         {
@@ -33,20 +48,36 @@ internal static class DrawBenchmark
         }
     }
 
-    private static int Measure(FramePainter painter, DesktopOptions options, DateTime processStart, SaveFolder dataFolder)
+    private static EngineGame WaveGame()
     {
-        Raylib.SetTargetFPS(0);
-        var game = new EngineGame(GameContent.BuildBenchCatalogue);
-        game.Start(new GameStartInfo(options.Seed ?? 1, dataFolder, FixedStep: true));
-        var loop = new WindowLoop(options, game, new ScriptedInput(new InputScript([], []), null), painter, audio: null);
+        var assets = new GameAssets();
+        return new EngineGame(() => GameContent.BuildCatalogue(assets), firstScene: StringUtility.GameplayScene);
+    }
+
+    /// <summary>Returns the time from process start to this scene's first frame on screen.</summary>
+    private static double Measure(string name, FramePainter painter, DesktopOptions options, SaveFolder folder, EngineGame game,
+        int framesBefore, DateTime? processStart)
+    {
+        game.Start(new GameStartInfo(options.Seed ?? 1, folder, FixedStep: true));
+        int w = options.WindowWidth, h = options.WindowHeight;
+        InputScript script = InputScriptParser.Parse($"frame 3 tap {w / 2} {h / 2}", w, h);
+        var loop = new WindowLoop(options, game, new ScriptedInput(script, null), painter, audio: null);
         var list = loop.DrawList;
         int frame = 0;
 
         GameFrame(loop, frame++);
-        double firstFrameMs = (DateTime.UtcNow - processStart).TotalMilliseconds;
+        double firstFrameMs = processStart is DateTime start ? (DateTime.UtcNow - start).TotalMilliseconds : 0;
+        game.World.MakeCurrent();
+        // The bench's player does not fall, so the wave frame keeps its zombies and its shots.
+        if (Objects.FindFirst<PlayerHealth>() is { } health) health.maxHealth = 1_000_000f;
+        for (int i = 0; i < framesBefore; i++)
+        {
+            loop.Update(frame++, FrameClock.FixedDelta);
+            if (i % 20 == 0) loop.Fill();
+        }
         for (int i = 0; i < WarmupFrames; i++) GameFrame(loop, frame++);
 
-        using var bare = new BareLoop(painter, list);
+        using var bare = new IndependentLoop(list, FontCache.DefaultFolder);
         for (int i = 0; i < WarmupFrames; i++) BareFrame(bare);
 
         var gameTimes = new List<double>();
@@ -62,21 +93,21 @@ internal static class DrawBenchmark
                 loop.Update(frame++, FrameClock.FixedDelta);
                 simulateTimes.Add(Stopwatch.GetElapsedTime(simulateStart).TotalMilliseconds);
 
-                long start = Stopwatch.GetTimestamp();
+                long drawStart = Stopwatch.GetTimestamp();
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
                 loop.Fill();
                 fillAllocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
                 bytes = GC.GetAllocatedBytesForCurrentThread();
                 loop.Present();
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-                gameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                gameTimes.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
             }
             for (int i = 0; i < BlockFrames; i++) bareTimes.Add(BareFrame(bare));
         }
         game.Quit();
 
-        Report(options, list, firstFrameMs, gameTimes, bareTimes, simulateTimes, fillAllocated, allocated);
-        return ExitCodes.Ok;
+        Report(name, list, gameTimes, bareTimes, simulateTimes, fillAllocated, allocated);
+        return firstFrameMs;
     }
 
     /// <summary>One frame of the window's loop at the fixed step, without pacing or sound.</summary>
@@ -87,7 +118,7 @@ internal static class DrawBenchmark
         loop.Present();
     }
 
-    private static double BareFrame(BareLoop bare)
+    private static double BareFrame(IndependentLoop bare)
     {
         long start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
@@ -96,22 +127,22 @@ internal static class DrawBenchmark
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static void Report(DesktopOptions options, DrawList list, double firstFrameMs,
-        List<double> gameTimes, List<double> bareTimes, List<double> simulateTimes, long fillAllocated, long drawAllocated)
+    private static void Report(string name, DrawList list, List<double> gameTimes, List<double> bareTimes, List<double> simulateTimes,
+        long fillAllocated, long drawAllocated)
     {
-        double gameMean = gameTimes.Average(), bareMean = bareTimes.Average();
-        double ratio = gameMean / bareMean;
-        Console.WriteLine($"draw bench {options.WindowWidth}x{options.WindowHeight}: {list.Meshes.Count} meshes, " +
-            $"{list.Shadows.Count} shadows, {list.Billboards.Count} billboards, {list.Sprites.Count} sprites, {list.Screen.Count} screen items, " +
-            $"{gameTimes.Count} frames each");
-        Console.WriteLine($"game renderer: {Summary(gameTimes)}");
-        Console.WriteLine($"bare raylib:   {Summary(bareTimes)}");
-        Console.WriteLine($"draw ratio: {ratio:0.00} (goal <= 1.25) {(ratio <= 1.25 ? "ok" : "OVER")}");
-        Console.WriteLine($"engine frame (simulation only): {Summary(simulateTimes)}");
-        Console.WriteLine($"draw path allocations per frame: {fillAllocated / (double)gameTimes.Count:0.#} bytes filling the draw list, " +
+        double ratio = gameTimes.Average() / bareTimes.Average();
+        double medianRatio = Median(gameTimes) / Median(bareTimes);
+        Console.WriteLine($"{name} frame: {list.Meshes.Count} meshes, {list.Shadows.Count} shadows, {list.Billboards.Count} billboards, " +
+            $"{list.Sprites.Count} sprites, {list.WorldUi.Count + list.ProjectedUi.Count + list.Screen.Count + list.Overlay.Count} screen items");
+        Console.WriteLine($"  game renderer:    {Summary(gameTimes)}");
+        Console.WriteLine($"  independent loop: {Summary(bareTimes)}");
+        Console.WriteLine($"  draw ratio: {ratio:0.00} of the means, {medianRatio:0.00} of the medians (goal <= 1.25) {(ratio <= 1.25 ? "ok" : "OVER")}");
+        Console.WriteLine($"  engine frame (simulation only): {Summary(simulateTimes)}");
+        Console.WriteLine($"  draw path allocations per frame: {fillAllocated / (double)gameTimes.Count:0.#} bytes filling the draw list, " +
             $"{drawAllocated / (double)gameTimes.Count:0.#} bytes drawing it");
-        Console.WriteLine($"start to first frame: {firstFrameMs:0} ms (goal < 1000) {(firstFrameMs < 1000 ? "ok" : "OVER")}");
     }
+
+    private static double Median(List<double> times) => times.OrderBy(t => t).ElementAt(times.Count / 2);
 
     private static string Summary(List<double> times)
     {

@@ -3,51 +3,49 @@ using Raylib_cs;
 
 namespace Holdout.Desktop.Rendering;
 
-/// <summary>Draws particles as camera-facing quads from two generated textures.</summary>
-internal sealed class BillboardPainter : IDisposable
+/// <summary>Draws particles as camera-facing quads, all of them with one instanced call.</summary>
+internal sealed unsafe class BillboardPainter : IDisposable
 {
-    private readonly Texture2D softDot;
-    private readonly Texture2D square;
+    private readonly BillboardShader shader;
+    private readonly Mesh quad;
+    private Matrix4x4[] packed = new Matrix4x4[256];
 
-    public BillboardPainter()
+    private BillboardPainter(BillboardShader shader)
     {
-        Image dot = Raylib.GenImageGradientRadial(64, 64, 0.35f, Color.White, new Color(255, 255, 255, 0));
-        softDot = Raylib.LoadTextureFromImage(dot);
-        Raylib.UnloadImage(dot);
-        Raylib.SetTextureFilter(softDot, TextureFilter.Bilinear);
-
-        Image white = Raylib.GenImageColor(4, 4, Color.White);
-        square = Raylib.LoadTextureFromImage(white);
-        Raylib.UnloadImage(white);
+        this.shader = shader;
+        var builder = new MeshBuilder();
+        // A unit quad in its own x-y plane; the shader turns it to the camera.
+        builder.AddFace(Vector3.Zero, new Vector3(0.5f, 0, 0), new Vector3(0, 0.5f, 0), Vector3.UnitZ);
+        quad = builder.Upload();
     }
+
+    public static BillboardPainter? TryCreate() => BillboardShader.TryLoad() is { } shader ? new BillboardPainter(shader) : null;
 
     /// <summary>Draws inside BeginMode3D; leaves depth writes on when done.</summary>
     public void Draw(ReadOnlySpan<Billboard> billboards, Camera3D camera)
     {
         if (billboards.IsEmpty) return;
+        if (packed.Length < billboards.Length) packed = new Matrix4x4[Math.Max(billboards.Length, packed.Length * 2)];
+        for (int i = 0; i < billboards.Length; i++) packed[i] = BillboardShader.Pack(billboards[i]);
 
         // The quad's up is the camera's true up, so particles stay round under a tilted top-down camera.
         Vector3 forward = Vector3.Normalize(camera.Target - camera.Position);
         Vector3 right = Vector3.Normalize(Vector3.Cross(forward, camera.Up));
         Vector3 up = Vector3.Cross(right, forward);
+        shader.SetCamera(right, up);
 
+        // Both faces show: the quad is turned to the camera whichever way it was built.
+        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        foreach (ref readonly Billboard billboard in billboards)
-        {
-            Texture2D texture = billboard.Shape == BillboardShape.Square ? square : softDot;
-            var source = new Rectangle(0, 0, texture.Width, texture.Height);
-            var size = new Vector2(billboard.Size, billboard.Size);
-            Raylib.DrawBillboardPro(camera, texture, source, billboard.Position, up, size, size / 2,
-                billboard.Rotation, ColorConvert.ToRaylib(billboard.Color));
-        }
-        // Billboards are batched; draw them before depth writes come back on.
-        Rlgl.DrawRenderBatchActive();
+        fixed (Matrix4x4* first = packed)
+            Raylib.DrawMeshInstanced(quad, shader.Material, first, billboards.Length);
         Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()
     {
-        Raylib.UnloadTexture(softDot);
-        Raylib.UnloadTexture(square);
+        Raylib.UnloadMesh(quad);
+        shader.Dispose();
     }
 }

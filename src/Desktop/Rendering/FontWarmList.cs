@@ -20,6 +20,9 @@ public sealed class FontWarmList
         _waiting.Enqueue((fontSize, bold));
     }
 
+    /// <summary>Atlases noted and not yet made.</summary>
+    public int Waiting => _waiting.Count;
+
     /// <summary>On the window's thread: rasterises the next waiting atlas, if any.</summary>
     public void WarmNext(FramePainter painter)
     {

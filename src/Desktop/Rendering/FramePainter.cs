@@ -10,6 +10,7 @@ namespace Holdout.Desktop.Rendering;
 public sealed class FramePainter : IDisposable
 {
     private readonly LitShader shader;
+    private readonly LitShader sunOnly;
     private readonly MeshLibrary meshes;
     private readonly InstanceBatcher batcher = new();
     private readonly BillboardPainter billboards;
@@ -17,11 +18,12 @@ public sealed class FramePainter : IDisposable
     private readonly ScreenPainter screen;
     private readonly SpriteAtlas sprites;
 
-    private FramePainter(LitShader shader, string fontFolder)
+    private FramePainter(LitShader shader, LitShader sunOnly, BillboardPainter billboards, string fontFolder)
     {
         this.shader = shader;
+        this.sunOnly = sunOnly;
         meshes = new MeshLibrary();
-        billboards = new BillboardPainter();
+        this.billboards = billboards;
         fonts = new FontCache(fontFolder);
         screen = new ScreenPainter(fonts);
         sprites = new SpriteAtlas(screen);
@@ -35,7 +37,16 @@ public sealed class FramePainter : IDisposable
     public static FramePainter? TryCreate(string fontFolder)
     {
         LitShader? shader = LitShader.TryLoad();
-        return shader is null ? null : new FramePainter(shader, fontFolder);
+        LitShader? sunOnly = LitShader.TryLoad(pointLights: false);
+        BillboardPainter? billboards = BillboardPainter.TryCreate();
+        if (shader is null || sunOnly is null || billboards is null)
+        {
+            shader?.Dispose();
+            sunOnly?.Dispose();
+            billboards?.Dispose();
+            return null;
+        }
+        return new FramePainter(shader, sunOnly, billboards, fontFolder);
     }
 
     public static Camera3D ToRaylib(in CameraView view) => new(
@@ -57,11 +68,12 @@ public sealed class FramePainter : IDisposable
 
         Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         Raylib.BeginMode3D(camera);
-        shader.SetLights(list);
-        shader.SetUnlit(false);
-        batcher.DrawMeshes(list.Meshes.Items, meshes, shader.Material);
-        shader.SetUnlit(true);
-        batcher.DrawShadows(list.Shadows.Items, meshes.ShadowDisc, shader.Material);
+        LitShader lit = list.PointLights.Count > 0 ? shader : sunOnly;
+        lit.SetLights(list);
+        lit.SetUnlit(false);
+        batcher.DrawMeshes(list.Meshes.Items, meshes, lit.Material);
+        lit.SetUnlit(true);
+        batcher.DrawShadows(list.Shadows.Items, meshes.ShadowDisc, lit.Material);
         sprites.Draw(list.Sprites.Items);
         billboards.Draw(list.Billboards.Items, camera);
         Raylib.EndMode3D();
@@ -98,5 +110,6 @@ public sealed class FramePainter : IDisposable
         billboards.Dispose();
         meshes.Dispose();
         shader.Dispose();
+        sunOnly.Dispose();
     }
 }

@@ -10,15 +10,20 @@ namespace Holdout.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
+    // Compiled twice: with point lights, and without them for the frames that have none, whose every pixel then
+    // skips the point-light loop and one interpolated value.
+    private const string PointLightsDefine = "#define POINT_LIGHTS\n";
+
     private const string VertexSource =
         """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec2 vertexTexCoord;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        #ifdef POINT_LIGHTS
         out vec3 fragPosition;
+        #endif
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -31,8 +36,14 @@ public sealed unsafe class LitShader : IDisposable
             model[2][3] = 0.0;
             model[3][3] = 1.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
+            #ifdef POINT_LIGHTS
             fragPosition = world.xyz;
-            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            #endif
+            // The world's transforms are turns and scales: dividing by each axis's squared scale gives the
+            // inverse transpose without inverting a matrix for every vertex.
+            mat3 turnScale = mat3(model);
+            vec3 scale2 = vec3(dot(turnScale[0], turnScale[0]), dot(turnScale[1], turnScale[1]), dot(turnScale[2], turnScale[2]));
+            fragNormal = turnScale * (vertexNormal / max(scale2, vec3(1e-8)));
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * world;
         }
@@ -40,8 +51,9 @@ public sealed unsafe class LitShader : IDisposable
 
     private const string FragmentSource =
         """
-        #version 330
+        #ifdef POINT_LIGHTS
         in vec3 fragPosition;
+        #endif
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -64,6 +76,7 @@ public sealed unsafe class LitShader : IDisposable
             }
             vec3 normal = normalize(fragNormal);
             vec3 light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
+            #ifdef POINT_LIGHTS
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPositionRange[i].xyz - fragPosition;
@@ -71,6 +84,7 @@ public sealed unsafe class LitShader : IDisposable
                 float fade = clamp(1.0 - distance / pointPositionRange[i].w, 0.0, 1.0);
                 light += pointColor[i] * fade * fade * max(dot(normal, toLight / max(distance, 0.0001)), 0.0);
             }
+            #endif
             finalColor = vec4(fragColor.rgb * light, fragColor.a);
         }
         """;
@@ -85,17 +99,23 @@ public sealed unsafe class LitShader : IDisposable
     private readonly Vector4[] pointPositionRange = new Vector4[DrawList.MaxPointLights];
     private readonly Vector3[] pointColor = new Vector3[DrawList.MaxPointLights];
 
-    private LitShader(Shader shader)
+    private readonly bool hasPointLights;
+
+    private LitShader(Shader shader, bool pointLights)
     {
         Shader = shader;
+        hasPointLights = pointLights;
         // DrawMeshInstanced feeds the per-instance matrix to the attribute at the model-matrix slot.
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         ambientLocation = Raylib.GetShaderLocation(shader, "ambientColor");
         sunDirectionLocation = Raylib.GetShaderLocation(shader, "sunDirection");
         sunColorLocation = Raylib.GetShaderLocation(shader, "sunColor");
-        pointCountLocation = Raylib.GetShaderLocation(shader, "pointCount");
-        pointPositionRangeLocation = Raylib.GetShaderLocation(shader, "pointPositionRange");
-        pointColorLocation = Raylib.GetShaderLocation(shader, "pointColor");
+        if (pointLights)
+        {
+            pointCountLocation = Raylib.GetShaderLocation(shader, "pointCount");
+            pointPositionRangeLocation = Raylib.GetShaderLocation(shader, "pointPositionRange");
+            pointColorLocation = Raylib.GetShaderLocation(shader, "pointColor");
+        }
         unlitLocation = Raylib.GetShaderLocation(shader, "unlit");
         Material material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
@@ -106,12 +126,13 @@ public sealed unsafe class LitShader : IDisposable
 
     public Material Material { get; }
 
-    /// <summary>Compiles the shader; null when the driver cannot (no GLSL 3.30).</summary>
-    public static LitShader? TryLoad()
+    /// <summary>Compiles the shader, with or without point lights; null when the driver cannot (no GLSL 3.30).</summary>
+    public static LitShader? TryLoad(bool pointLights = true)
     {
-        Shader shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string header = "#version 330\n" + (pointLights ? PointLightsDefine : "");
+        Shader shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;
-        return new LitShader(shader);
+        return new LitShader(shader, pointLights);
     }
 
     public void SetLights(DrawList list)
@@ -122,6 +143,7 @@ public sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, sunDirectionLocation, direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, sunColorLocation, sun.Color * sun.Intensity, ShaderUniformDataType.Vec3);
 
+        if (!hasPointLights) return;
         int count = Math.Min(list.PointLights.Count, DrawList.MaxPointLights);
         for (int i = 0; i < count; i++)
         {
