@@ -44,8 +44,12 @@ public static class GameplayWarmUp
     private static int Run(int screenWidth, int screenHeight, Action<World>? eachFrame)
     {
         var assets = new GameAssets();
-        var host = new HeadlessHost(GameContent.BuildCatalogue(assets), seed: 1, step: Step, width: screenWidth, height: screenHeight);
-        host.World.KeepSavesInMemory("a warm-up run");
+        var scratch = ScratchFolder();
+        var host = new HeadlessHost(GameContent.BuildCatalogue(assets), seed: 1, step: Step, width: screenWidth, height: screenHeight,
+            dataDirectory: scratch);
+        // Saving for real, into a folder of its own, compiles the save's write path (the JSON writer, the flushes, the
+        // folder sync) before the arena's first save, which lands in the hand-over frame.
+        if (scratch is null) host.World.KeepSavesInMemory("a warm-up run");
         host.World.Messages.Output = TextWriter.Null;
         host.World.Errors.Output = TextWriter.Null;
         try
@@ -69,8 +73,34 @@ public static class GameplayWarmUp
         finally
         {
             host.Quit();
+            if (scratch is not null) RemoveScratch(scratch);
         }
         return host.World.Errors.Count;
+    }
+
+    /// <summary>A fresh folder of the warm-up's own under the temporary folder; null when none can be made.</summary>
+    private static string? ScratchFolder()
+    {
+        try
+        {
+            return Directory.CreateTempSubdirectory("holdout-warm-up-").FullName;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void RemoveScratch(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Litter in the temporary folder only.
+        }
     }
 
     private static void Frames(HeadlessHost host, Action<World>? eachFrame, int count)
