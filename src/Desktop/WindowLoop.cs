@@ -53,6 +53,8 @@ public sealed class WindowLoop(DesktopOptions options, EngineGame game, IInputSo
         audio?.Pump(delta);
 
         Raylib.BeginDrawing();
+        // One a frame from the third on: the intro's frames are cheap by then and the arena is seconds away.
+        if (frame is >= 2 and < 2 + FramePainter.WorldShaderWarmSteps) painter.WarmWorldShader(drawList, frame - 2);
         painter.Render(drawList);
         times?.DrawEnds();
         if (options.ScreenshotPath is string path && frame == options.Frames - 1)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine;
 using Raylib_cs;
 
 namespace Holdout.Desktop.Rendering;
@@ -98,6 +99,35 @@ public sealed class FramePainter : IDisposable
             Vector2 onScreen = Raylib.GetWorldToScreenEx(item.Anchor, camera, width, height);
             screen.Draw(item.Item, new Vector2(onScreen.X, height - onScreen.Y), height);
         }
+    }
+
+    /// <summary>Calls of <see cref="WarmWorldShader"/> it takes to warm every way the world is drawn.</summary>
+    public const int WorldShaderWarmSteps = 4;
+
+    /// <summary>
+    /// Draws a crate or a shadow (by <paramref name="step"/>, 0 to <see cref="WorldShaderWarmSteps"/> - 1) with one of
+    /// the world shaders, as a frame of the arena would, so the driver builds its program for that now rather than in
+    /// the first gameplay frame (3-4 ms each on a software renderer, so one a frame). Call between BeginDrawing and
+    /// <see cref="Render"/>: the frame's clear wipes what it drew.
+    /// </summary>
+    public void WarmWorldShader(DrawList list, int step)
+    {
+        LitShader lit = step / 2 == 0 ? shader : sunOnly;
+        Raylib.BeginMode3D(ToRaylib(list.Camera));
+        lit.SetLights(list);
+        if (step % 2 == 0)
+        {
+            lit.SetUnlit(false);
+            ReadOnlySpan<MeshInstance> crate = [new MeshInstance(MeshKind.Cube, Matrix4x4.CreateTranslation(list.Camera.Target), Vector4.One)];
+            batcher.DrawMeshes(crate, meshes, lit.Material);
+        }
+        else
+        {
+            lit.SetUnlit(true);
+            ReadOnlySpan<ShadowBlob> shadow = [new ShadowBlob(list.Camera.Target, 0.5f)];
+            batcher.DrawShadows(shadow, meshes.ShadowDisc, lit.Material);
+        }
+        Raylib.EndMode3D();
     }
 
     /// <summary>Rasterises the atlas that text of this size will need, before a frame needs it.</summary>
