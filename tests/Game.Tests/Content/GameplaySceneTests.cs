@@ -71,6 +71,28 @@ public class GameplaySceneTests
     }
 
     [Fact]
+    public void The_off_screen_arrows_ride_clear_of_the_top_row_and_the_weapon_row()
+    {
+        using var run = new GameplayRun();
+        run.Host.Frames(3);
+        run.Host.Tap(GameplayRun.OnArena);
+        run.Host.RunSeconds(1f);
+        var indicator = run.Host.FindFirst<OffScreenIndicator>()!;
+        var area = indicator.Area!.ScreenRect;
+        // An arrow's centre comes no nearer the area's edge than the margin; its icon reaches half of that.
+        var reach = new Rect(area.X + indicator.EdgeMargin / 2, area.Y + indicator.EdgeMargin / 2,
+            area.Width - indicator.EdgeMargin, area.Height - indicator.EdgeMargin);
+
+        Assert.True(area.Height > Screen.Height / 2f, $"{area}");
+        foreach (var name in new[] { "Pause Button", "Kill Counter", "Weapon Buttons" })
+        {
+            var hud = run.Host.Find(name)!.GetRectTransform().ScreenRect;
+            var overlaps = hud.XMax > reach.XMin && hud.XMin < reach.XMax && hud.YMax > reach.YMin && hud.YMin < reach.YMax;
+            Assert.False(overlaps, $"{name} {hud} under the arrows' band {reach}");
+        }
+    }
+
+    [Fact]
     public void A_zombie_hitbox_pairs_with_the_player_alone_and_its_blows_still_land()
     {
         using var run = new GameplayRun();
