@@ -12,8 +12,9 @@ public sealed class GameplayUi
 {
     public const string KillCounterStart = "0/0";
 
-    // The banner's centre as a fraction of the screen height: 180 pixels above the middle of a 960-pixel screen.
-    private const float BannerHeight = 0.5f + 180f / 960f;
+    // The banner's centre as a fraction of the screen height: 260 pixels above the middle of a 960-pixel screen,
+    // clear of the player's bar even while the camera trails a player running up the screen.
+    private const float BannerHeight = 0.5f + 260f / 960f;
 
     // The top row (pause button, kill counter) reaches this far down, the weapon row this far up, in layout units.
     private const float TopRowDepth = 210f;
