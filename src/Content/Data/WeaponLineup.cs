@@ -16,7 +16,7 @@ public sealed class WeaponLineup
         {
             Name = "PistolData",
             ItemName = "Pistol",
-            ItemSprite = SpriteIds.Star,
+            ItemSprite = SpriteIds.Gun,
             ItemPrice = 0f,
             IsUnlocked = true,
             Damage = 12,
@@ -35,7 +35,7 @@ public sealed class WeaponLineup
         {
             Name = "RifleData",
             ItemName = "Rifle",
-            ItemSprite = SpriteIds.Arrow,
+            ItemSprite = SpriteIds.Rifle,
             ItemPrice = 400f,
             Damage = 8,
             Accuracy = 0.8f,
@@ -53,7 +53,7 @@ public sealed class WeaponLineup
         {
             Name = "ShotgunData",
             ItemName = "Shotgun",
-            ItemSprite = SpriteIds.Plus,
+            ItemSprite = SpriteIds.Shotgun,
             ItemPrice = 900f,
             Damage = 34,
             Accuracy = 0.6f,
@@ -71,7 +71,7 @@ public sealed class WeaponLineup
         {
             Name = "RocketLauncherData",
             ItemName = "Bazooka",
-            ItemSprite = SpriteIds.Coin,
+            ItemSprite = SpriteIds.Launcher,
             ItemPrice = 1800f,
             Damage = 60,
             Accuracy = 1f,

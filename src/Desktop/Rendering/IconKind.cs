@@ -25,4 +25,7 @@ public enum IconKind
     Gun,
     Shield,
     Bolt,
+    Rifle,
+    Shotgun,
+    Launcher,
 }

@@ -116,6 +116,28 @@ internal static class IconPainter
                 Triangle(frame, new(0.14f, 0.48f), new(-0.3f, -0.06f), new(0.06f, -0.06f), color);
                 Triangle(frame, new(-0.14f, -0.48f), new(0.3f, 0.06f), new(-0.06f, 0.06f), color);
                 break;
+            // The weapons, side on with the muzzle to the right.
+            case IconKind.Rifle:
+                Quad(frame, -0.28f, 0f, 0.14f, 0.16f, color);
+                Quad(frame, 0.1f, 0.06f, 0.48f, 0.12f, color);
+                Line(frame, new(-0.26f, 0.08f), new(-0.48f, -0.1f), 0.16f, color);
+                Line(frame, new(0.02f, 0.02f), new(0.08f, -0.24f), 0.1f, color);
+                Line(frame, new(-0.16f, 0.02f), new(-0.2f, -0.18f), 0.08f, color);
+                break;
+            case IconKind.Shotgun:
+                Quad(frame, -0.26f, -0.02f, 0.02f, 0.18f, color);
+                Quad(frame, 0f, 0.11f, 0.48f, 0.18f, color);
+                Quad(frame, 0f, 0.01f, 0.48f, 0.08f, color);
+                Quad(frame, 0.12f, -0.07f, 0.34f, 0.02f, color);
+                Line(frame, new(-0.24f, 0.08f), new(-0.48f, -0.14f), 0.16f, color);
+                break;
+            case IconKind.Launcher:
+                Quad(frame, -0.46f, -0.02f, 0.36f, 0.18f, color);
+                Quad(frame, 0.34f, -0.06f, 0.48f, 0.22f, color);
+                Quad(frame, -0.12f, 0.18f, 0.02f, 0.28f, color);
+                Line(frame, new(-0.02f, 0f), new(-0.08f, -0.24f), 0.1f, color);
+                Line(frame, new(0.16f, 0f), new(0.12f, -0.16f), 0.08f, color);
+                break;
         }
     }
 

@@ -12,6 +12,7 @@ public static class SpriteShapes
         SpriteIds.Heart, SpriteIds.Star, SpriteIds.Coin, SpriteIds.Arrow,
         SpriteIds.Lock, SpriteIds.Gear, SpriteIds.Home, SpriteIds.Restart, SpriteIds.Sound, SpriteIds.Music,
         SpriteIds.Vibrate, SpriteIds.Video, SpriteIds.Skull, SpriteIds.Gun, SpriteIds.Shield, SpriteIds.Bolt,
+        SpriteIds.Rifle, SpriteIds.Shotgun, SpriteIds.Launcher,
     ];
 
     public static SpriteShape Resolve(string? id) => id switch
@@ -41,6 +42,9 @@ public static class SpriteShapes
         SpriteIds.Gun => new(ScreenItemKind.Icon, IconKind.Gun),
         SpriteIds.Shield => new(ScreenItemKind.Icon, IconKind.Shield),
         SpriteIds.Bolt => new(ScreenItemKind.Icon, IconKind.Bolt),
+        SpriteIds.Rifle => new(ScreenItemKind.Icon, IconKind.Rifle),
+        SpriteIds.Shotgun => new(ScreenItemKind.Icon, IconKind.Shotgun),
+        SpriteIds.Launcher => new(ScreenItemKind.Icon, IconKind.Launcher),
         _ => new(ScreenItemKind.Rectangle),
     };
 

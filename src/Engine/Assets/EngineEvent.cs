@@ -6,39 +6,20 @@ namespace Holdout.Engine;
 /// </summary>
 public sealed class EngineEvent
 {
-    private readonly List<Action> _wired = new();
-    private readonly List<Action> _added = new();
-    private Action[] _snapshot = new Action[4];
-    private int _depth;
+    private readonly CallbackList<Action> _listeners = new();
 
-    public int WiredCount => _wired.Count;
-    public int ListenerCount => _added.Count;
+    public int WiredCount => _listeners.WiredCount;
+    public int ListenerCount => _listeners.AddedCount;
 
-    public void AddWired(Action action) => _wired.Add(action);
-    public void AddListener(Action action) => _added.Add(action);
-    public void RemoveListener(Action action) => _added.Remove(action);
-    public void RemoveAllListeners() => _added.Clear();
+    public void AddWired(Action action) => _listeners.AddWired(action);
+    public void AddListener(Action action) => _listeners.Add(action);
+    public void RemoveListener(Action action) => _listeners.Remove(action);
+    public void RemoveAllListeners() => _listeners.ClearAdded();
 
-    public void Invoke()
+    public void Invoke() => _listeners.Invoke(default(NoPayload));
+
+    private readonly struct NoPayload : IListenerCall<Action>
     {
-        var count = _wired.Count + _added.Count;
-        if (count == 0) return;
-        // A listener may raise the same event again; the nested raise gets its own copy.
-        var nested = _depth++ > 0;
-        if (!nested && _snapshot.Length < count) _snapshot = new Action[count * 2];
-        var snapshot = nested ? new Action[count] : _snapshot;
-        _wired.CopyTo(snapshot, 0);
-        _added.CopyTo(snapshot, _wired.Count);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var action = snapshot[i];
-                snapshot[i] = null!;
-                try { action(); }
-                catch (Exception exception) { World.Current.Errors.Report(exception, action.Target, "event listener"); }
-            }
-        }
-        finally { _depth--; }
+        public void Invoke(Action listener) => listener();
     }
 }

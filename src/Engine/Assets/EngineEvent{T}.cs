@@ -3,38 +3,20 @@ namespace Holdout.Engine;
 /// <summary>A callback list with a payload; see <see cref="EngineEvent"/>.</summary>
 public sealed class EngineEvent<T>
 {
-    private readonly List<Action<T>> _wired = new();
-    private readonly List<Action<T>> _added = new();
-    private Action<T>[] _snapshot = new Action<T>[4];
-    private int _depth;
+    private readonly CallbackList<Action<T>> _listeners = new();
 
-    public int WiredCount => _wired.Count;
-    public int ListenerCount => _added.Count;
+    public int WiredCount => _listeners.WiredCount;
+    public int ListenerCount => _listeners.AddedCount;
 
-    public void AddWired(Action<T> action) => _wired.Add(action);
-    public void AddListener(Action<T> action) => _added.Add(action);
-    public void RemoveListener(Action<T> action) => _added.Remove(action);
-    public void RemoveAllListeners() => _added.Clear();
+    public void AddWired(Action<T> action) => _listeners.AddWired(action);
+    public void AddListener(Action<T> action) => _listeners.Add(action);
+    public void RemoveListener(Action<T> action) => _listeners.Remove(action);
+    public void RemoveAllListeners() => _listeners.ClearAdded();
 
-    public void Invoke(T value)
+    public void Invoke(T value) => _listeners.Invoke(new Payload(value));
+
+    private readonly struct Payload(T value) : IListenerCall<Action<T>>
     {
-        var count = _wired.Count + _added.Count;
-        if (count == 0) return;
-        var nested = _depth++ > 0;
-        if (!nested && _snapshot.Length < count) _snapshot = new Action<T>[count * 2];
-        var snapshot = nested ? new Action<T>[count] : _snapshot;
-        _wired.CopyTo(snapshot, 0);
-        _added.CopyTo(snapshot, _wired.Count);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var action = snapshot[i];
-                snapshot[i] = null!;
-                try { action(value); }
-                catch (Exception exception) { World.Current.Errors.Report(exception, action.Target, "event listener"); }
-            }
-        }
-        finally { _depth--; }
+        public void Invoke(Action<T> listener) => listener(value);
     }
 }

@@ -32,6 +32,9 @@ public static class SpriteIds
     public const string Video = "icon-video";
     public const string Skull = "icon-skull";
     public const string Gun = "icon-gun";
+    public const string Rifle = "icon-rifle";
+    public const string Shotgun = "icon-shotgun";
+    public const string Launcher = "icon-launcher";
     public const string Shield = "icon-shield";
     public const string Bolt = "icon-bolt";
 }

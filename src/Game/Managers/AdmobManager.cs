@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Holdout.Engine;
 
 namespace Holdout.Game;
@@ -102,6 +103,30 @@ public sealed class AdMobManager : Singleton<AdMobManager>
     private void PrintPaid(string kind, AdValue value) =>
         PrintStatus(string.Format(System.Globalization.CultureInfo.InvariantCulture, PaidFormat, kind, value.CurrencyCode, value.Value));
 
+    /// <summary>Writes why a load brought no ad, when it did not; true when there is an ad to keep.</summary>
+    private bool Loaded<TAd>(string kind, [NotNullWhen(true)] TAd? ad, AdError? error) where TAd : FullScreenAd
+    {
+        if (error is not null)
+        {
+            PrintStatus(kind + " failed to load with error: " + error.Message);
+            return false;
+        }
+        if (ad is null)
+        {
+            PrintStatus(kind + " failed to load.");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>The lines every full-screen ad writes alike: its clicks, failed shows and paid events.</summary>
+    private void PrintShowEvents(string kind, FullScreenAd ad)
+    {
+        ad.ClickRecorded += () => PrintStatus(kind + " recorded a click.");
+        ad.FailedToShow += showError => PrintStatus(kind + " failed to show with error: " + showError.Message);
+        ad.Paid += value => PrintPaid(kind + " received a paid event.", value);
+    }
+
     public void RequestBannerAd()
     {
         PrintStatus("Requesting Banner ad.");
@@ -142,16 +167,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
         interstitialAd?.Destroy();
         Network.LoadInterstitial(interstitialAdUnitId, CreateAdRequest(), (ad, error) =>
         {
-            if (error is not null)
-            {
-                PrintStatus("Interstitial ad failed to load with error: " + error.Message);
-                return;
-            }
-            if (ad is null)
-            {
-                PrintStatus("Interstitial ad failed to load.");
-                return;
-            }
+            if (!Loaded("Interstitial ad", ad, error)) return;
             PrintStatus("Interstitial ad loaded.");
             interstitialAd = ad;
             ad.Opened += () =>
@@ -170,9 +186,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
                 Time.TimeScale = 1f;
                 RequestAndLoadInterstitialAd();
             };
-            ad.ClickRecorded += () => PrintStatus("Interstitial ad recorded a click.");
-            ad.FailedToShow += showError => PrintStatus("Interstitial ad failed to show with error: " + showError.Message);
-            ad.Paid += value => PrintPaid("Interstitial ad received a paid event.", value);
+            PrintShowEvents("Interstitial ad", ad);
         });
     }
 
@@ -189,16 +203,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
         PrintStatus("Requesting Rewarded ad.");
         Network.LoadRewarded(rewardedAdUnitId, CreateAdRequest(), (ad, error) =>
         {
-            if (error is not null)
-            {
-                PrintStatus("Rewarded ad failed to load with error: " + error.Message);
-                return;
-            }
-            if (ad is null)
-            {
-                PrintStatus("Rewarded ad failed to load.");
-                return;
-            }
+            if (!Loaded("Rewarded ad", ad, error)) return;
             PrintStatus("Rewarded ad loaded.");
             rewardedAd = ad;
             _rewardedAdSpent = false;
@@ -213,9 +218,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
                 OnAdClosedEvent.Invoke();
             };
             ad.ImpressionRecorded += RequestAndLoadRewardedAd;
-            ad.ClickRecorded += () => PrintStatus("Rewarded ad recorded a click.");
-            ad.FailedToShow += showError => PrintStatus("Rewarded ad failed to show with error: " + showError.Message);
-            ad.Paid += value => PrintPaid("Rewarded ad received a paid event.", value);
+            PrintShowEvents("Rewarded ad", ad);
         });
     }
 
@@ -235,16 +238,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
         PrintStatus("Requesting Rewarded Interstitial ad.");
         Network.LoadRewardedInterstitial(rewardedInterstitialAdUnitId, CreateAdRequest(), (ad, error) =>
         {
-            if (error is not null)
-            {
-                PrintStatus("Rewarded intersitial ad failed to load with error: " + error.Message);
-                return;
-            }
-            if (ad is null)
-            {
-                PrintStatus("Rewarded intersitial ad failed to load.");
-                return;
-            }
+            if (!Loaded("Rewarded intersitial ad", ad, error)) return;
             PrintStatus("Rewarded interstitial ad loaded.");
             rewardedInterstitialAd = ad;
             ad.Opened += () =>
@@ -263,9 +257,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
                 PrintStatus("Rewarded intersitial ad recorded an impression.");
                 RequestAndLoadRewardedInterstitialAd();
             };
-            ad.ClickRecorded += () => PrintStatus("Rewarded intersitial ad recorded a click.");
-            ad.FailedToShow += showError => PrintStatus("Rewarded intersitial ad failed to show with error: " + showError.Message);
-            ad.Paid += value => PrintPaid("Rewarded intersitial ad received a paid event.", value);
+            PrintShowEvents("Rewarded intersitial ad", ad);
         });
     }
 
@@ -285,16 +277,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
         if (appOpenAd is not null) DestroyAppOpenAd();
         Network.LoadAppOpen(appOpenAdUnitId, AdOrientation.Portrait, CreateAdRequest(), (ad, error) =>
         {
-            if (error is not null)
-            {
-                PrintStatus("App open ad failed to load with error: " + error.Message);
-                return;
-            }
-            if (ad is null)
-            {
-                PrintStatus("App open ad failed to load.");
-                return;
-            }
+            if (!Loaded("App open ad", ad, error)) return;
             PrintStatus("App Open ad loaded. Please background the app and return.");
             appOpenAd = ad;
             appOpenExpireTime = Network.Clock.Now + APPOPEN_TIMEOUT;
@@ -309,9 +292,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
                 OnAdClosedEvent.Invoke();
             };
             ad.ImpressionRecorded += () => PrintStatus("App open ad recorded an impression.");
-            ad.ClickRecorded += () => PrintStatus("App open ad recorded a click.");
-            ad.FailedToShow += showError => PrintStatus("App open ad failed to show with error: " + showError.Message);
-            ad.Paid += value => PrintPaid("App open ad received a paid event.", value);
+            PrintShowEvents("App open ad", ad);
         });
     }
 

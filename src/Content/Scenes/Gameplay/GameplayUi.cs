@@ -49,9 +49,7 @@ public sealed class GameplayUi
 
     public static GameplayUi Build(GameAssets assets)
     {
-        var canvas = Parts.ScreenCanvas("Gameplay UI", sortOrder: 10);
-        var root = SafeAreaLayout.Add(canvas.Transform);
-        var group = canvas.GameObject.AddComponent(new CanvasGroup());
+        var (canvas, root, group) = ScreenLayer.Create("Gameplay UI", sortOrder: 10);
 
         // First, so everything after it sits on top and takes its own presses.
         var joystick = UiObject.CreateFloatingJoystick(root, new Vector2(0f, 0.11f), new Vector2(1f, 0.86f), ringSize: 360f,

@@ -42,9 +42,7 @@ public sealed class PreGameUi
 
     public static PreGameUi Build(GameAssets assets)
     {
-        var canvas = Parts.ScreenCanvas("Pre-Game UI", sortOrder: 20);
-        var root = SafeAreaLayout.Add(canvas.Transform);
-        var group = canvas.GameObject.AddComponent(new CanvasGroup());
+        var (canvas, root, group) = ScreenLayer.Create("Pre-Game UI", sortOrder: 20);
 
         // The arena camera shows a fixed height of the world, so the character's head sits at a fixed fraction of the
         // screen height; the title is placed by fraction too and stays above the head in any window shape.

@@ -18,16 +18,10 @@ public sealed class GameOverPanel : Panel
     private const float CountStepSeconds = 0.01f;
 
     private readonly WaitForSecondsRealtime _countWait = new(CountStepSeconds);
+    private readonly RewardedAdWait _adWait = new();
     private readonly Action _raiseReviveEvent;
-    private readonly WaitUntil _adReady;
-    private readonly WaitWhile _adStillReady;
 
-    public GameOverPanel()
-    {
-        _raiseReviveEvent = RaiseReviveEvent;
-        _adReady = new WaitUntil(RewardedAdReady);
-        _adStillReady = new WaitWhile(RewardedAdReady);
-    }
+    public GameOverPanel() => _raiseReviveEvent = RaiseReviveEvent;
 
     public GameObject rewardedAdLoadingText { private get; init; } = null!;
     public Button watchAdToReviveButton { private get; init; } = null!;
@@ -101,27 +95,10 @@ public sealed class GameOverPanel : Panel
         }
     }
 
-    /// <summary>
-    /// The offer is usable only while the ad manager holds an ad it can still show; after each show it waits, greyed
-    /// out beside the loading label, for the next one, so a press never meets a spent or failed ad.
-    /// </summary>
-    private IEnumerator WaitForRewardedAdCR()
-    {
-        while (true)
-        {
-            watchAdToReviveButton.Interactable = false;
-            rewardedAdLoadingText.SetActive(true);
-            yield return _adReady;
-            watchAdToReviveButton.Interactable = true;
-            rewardedAdLoadingText.SetActive(false);
-            yield return _adStillReady;
-        }
-    }
+    private IEnumerator WaitForRewardedAdCR() => _adWait.Run(watchAdToReviveButton, rewardedAdLoadingText);
 
     /// <summary>Any rewarded ad granted while the panel is up revives, whichever button showed it.</summary>
     private void RaiseReviveEvent() => reviveEvent.Raise();
-
-    private static bool RewardedAdReady() => AdMobManager.Instance is { IsRewardedAdReady: true };
 
     private static string Format(string format, int value) => string.Format(CultureInfo.InvariantCulture, format, value);
 }

@@ -10,16 +10,10 @@ namespace Holdout.Game;
 /// </summary>
 public sealed class WatchAdsPanel : Panel
 {
+    private readonly RewardedAdWait _adWait = new();
     private readonly Action _rewardCash;
-    private readonly WaitUntil _adReady;
-    private readonly WaitWhile _adStillReady;
 
-    public WatchAdsPanel()
-    {
-        _rewardCash = RewardCash;
-        _adReady = new WaitUntil(RewardedAdReady);
-        _adStillReady = new WaitWhile(RewardedAdReady);
-    }
+    public WatchAdsPanel() => _rewardCash = RewardCash;
 
     public Button yesButton { private get; init; } = null!;
     public GameObject loadingAdText { private get; init; } = null!;
@@ -49,19 +43,5 @@ public sealed class WatchAdsPanel : Panel
         if (watchAdPanelInfo is not null) PanelManager.Instance?.CloseSpecifiedPanel(watchAdPanelInfo);
     }
 
-    /// <summary>Yes is usable only while an ad can still be shown, and waits again after each show.</summary>
-    private IEnumerator WaitForRewardedAdCR()
-    {
-        while (true)
-        {
-            loadingAdText.SetActive(true);
-            yesButton.Interactable = false;
-            yield return _adReady;
-            loadingAdText.SetActive(false);
-            yesButton.Interactable = true;
-            yield return _adStillReady;
-        }
-    }
-
-    private static bool RewardedAdReady() => AdMobManager.Instance is { IsRewardedAdReady: true };
+    private IEnumerator WaitForRewardedAdCR() => _adWait.Run(yesButton, loadingAdText);
 }
