@@ -15,6 +15,8 @@ public static class ZombieTemplates
     private const float DeathFXDestroyDelay = 1.3f;
     /// <summary>How far from its middle a zombie's striding feet and swinging hands reach, before its scale.</summary>
     private const float LimbReach = 0.62f;
+    /// <summary>A damage number's lowest reach below where it is shown: its jitter and half its height, and a gap.</summary>
+    private const float BossNumberClearance = 0.6f;
     /// <summary>Top of the head above the feet, before the scale, with the lift and lean of the stride.</summary>
     private const float HeadTop = CharacterPoser.HeadHeight + 0.35f;
     private static readonly Vector4 ZombieArrow = new(1f, 0.35f, 0.25f, 0.95f);
@@ -55,6 +57,10 @@ public static class ZombieTemplates
                 bossName = "THE " + kind.Name.ToUpperInvariant(),
             });
             Body(root, kind, assets.BossAnimatorController, assets, BossArrow, health);
+            // Its numbers rise above its name and bar, not through them.
+            var display = group.GameObject.GetRectTransform();
+            var displayTop = display.LocalPosition.Y + display.SizeDelta.Y / 2f;
+            health.damageTextPoint.LocalPosition = new Vector3(0f, displayTop + BossNumberClearance, 0f);
         })
         { Tag = StringUtility.EnemyTag, Layer = GameLayers.Enemy };
 

@@ -133,6 +133,22 @@ public class TemplateTests
     }
 
     [Fact]
+    public void The_bosss_damage_numbers_rise_clear_of_its_name_and_bar()
+    {
+        var host = new HeadlessHost();
+        ZombieBehaviour? boss = null;
+        host.Load(_ => boss = Objects.Instantiate(Templates.Boss, new Vector3(3f, 0f, 0f), Quaternion.Identity));
+        host.Frame();
+        var health = boss!.GameObject.GetComponent<EnemyHealth>()!;
+        var display = boss.GameObject.GetComponentInChildren<Canvas>()!.GameObject.GetRectTransform().GetWorldCorners();
+
+        // A number shows up to 0.2 below its point and its text reaches half its 0.6-high canvas below its middle.
+        var lowest = health.damageTextPoint.Position.Y - 0.2f - 0.3f;
+        Assert.True(lowest > display.Max(c => c.Y), $"numbers from {lowest} over a display up to {display.Max(c => c.Y)}");
+        Assert.True(health.damageTextPoint.Position.Y < display.Max(c => c.Y) + 1.5f, "numbers still read as the boss's");
+    }
+
+    [Fact]
     public void Stronger_kinds_take_more_to_kill_and_hit_harder()
     {
         var kinds = new[] { ZombieKind.Runt, ZombieKind.Walker, ZombieKind.Brute, ZombieKind.Boss };
