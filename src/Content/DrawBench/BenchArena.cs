@@ -118,19 +118,9 @@ public static class BenchArena
             }
             else
             {
-                var capsule = new GameObject("Body", null, walker.Transform);
-                capsule.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
-                capsule.Transform.LocalScale = new Vector3(0.8f);
-                var mesh = capsule.AddComponent<MeshRenderer>();
-                mesh.Mesh = MeshKind.Capsule;
-                mesh.Color = colour;
-                mesh.CastShadow = true;
+                var mesh = Parts.Mesh(walker, "Body", MeshKind.Capsule, new Vector3(0, 0.8f, 0), new Vector3(0.8f), colour, castShadow: true);
                 mesh.ShadowRadius = 0.55f;
-                var visor = new GameObject("Visor", null, walker.Transform);
-                visor.Transform.LocalPosition = new Vector3(0, 1.25f, -0.36f);
-                visor.Transform.LocalScale = new Vector3(0.5f, 0.16f, 0.2f);
-                var visorMesh = visor.AddComponent<MeshRenderer>();
-                visorMesh.Color = new Vector4(0.12f, 0.12f, 0.14f, 1);
+                Parts.Mesh(walker, "Visor", MeshKind.Cube, new Vector3(0, 1.25f, -0.36f), new Vector3(0.5f, 0.16f, 0.2f), new Vector4(0.12f, 0.12f, 0.14f, 1));
             }
             var walk = walker.AddComponent<BenchWalker>();
             walk.Centre = new Vector3(random.Range(-2.5f, 2.5f), 0, random.Range(-6f, 6f));
@@ -143,10 +133,7 @@ public static class BenchArena
     /// <summary>An orb held out to the side; the arm rig bends the left hand onto it.</summary>
     private static void AddCarriedOrb(GameObject walker)
     {
-        var orb = new GameObject("Carried Orb", null, walker.Transform);
-        orb.Transform.LocalPosition = new Vector3(-0.75f, 1.1f, -0.45f);
-        orb.Transform.LocalScale = new Vector3(0.3f);
-        orb.AddComponent(new MeshRenderer { Mesh = MeshKind.Sphere, Color = Gold });
+        var orb = Parts.Mesh(walker, "Carried Orb", MeshKind.Sphere, new Vector3(-0.75f, 1.1f, -0.45f), new Vector3(0.3f), Gold);
         walker.AddComponent(new Rig { GrabTarget = orb.Transform, Weight = 1 });
     }
 

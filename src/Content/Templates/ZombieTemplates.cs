@@ -13,6 +13,12 @@ public static class ZombieTemplates
 {
     private const float BloodFXDestroyDelay = 0.6f;
     private const float DeathFXDestroyDelay = 1.3f;
+    /// <summary>How far from its middle a zombie's striding feet and swinging hands reach, before its scale.</summary>
+    private const float LimbReach = 0.62f;
+    /// <summary>A damage number's lowest reach below where it is shown: its jitter and half its height, and a gap.</summary>
+    private const float BossNumberClearance = 0.6f;
+    /// <summary>Top of the head above the feet, before the scale, with the lift and lean of the stride.</summary>
+    private const float HeadTop = CharacterPoser.HeadHeight + 0.35f;
     private static readonly Vector4 ZombieArrow = new(1f, 0.35f, 0.25f, 0.95f);
     private static readonly Vector4 BossArrow = new(1f, 0.8f, 0.15f, 1f);
 
@@ -51,6 +57,10 @@ public static class ZombieTemplates
                 bossName = "THE " + kind.Name.ToUpperInvariant(),
             });
             Body(root, kind, assets.BossAnimatorController, assets, BossArrow, health);
+            // Its numbers rise above its name and bar, not through them.
+            var display = group.GameObject.GetRectTransform();
+            var displayTop = display.LocalPosition.Y + display.SizeDelta.Y / 2f;
+            health.damageTextPoint.LocalPosition = new Vector3(0f, displayTop + BossNumberClearance, 0f);
         })
         { Tag = StringUtility.EnemyTag, Layer = GameLayers.Enemy };
 
@@ -106,8 +116,10 @@ public static class ZombieTemplates
         health.offScreenTargetComp = root.AddComponent(new Target
         {
             TargetColor = arrow,
-            BodyHeight = (CharacterPoser.HeadHeight + 0.25f) * scale,
-            BodyRadius = 0.45f * scale,
+            // Thick enough to hold the stride and the arms, and ending in a cap that just covers the head, so no
+            // limb shows at the screen's edge beside an arrow and no head sits out of view without one.
+            BodyHeight = (HeadTop - LimbReach) * scale,
+            BodyRadius = LimbReach * scale,
         });
         health.ownCollider = collider;
         health.RB = rigidbody;

@@ -5,7 +5,8 @@ namespace Holdout.Engine;
 /// <summary>
 /// Lists, after every other component's after-frame call, an arrow for each enabled <see cref="Target"/> whose body
 /// is wholly outside the main camera's view: the point where the line from the view's centre to the body's middle
-/// crosses the view's edge pulled in by <see cref="EdgeMargin"/> pixels, and the direction of that line. Nothing is listed without a main camera.
+/// crosses the edge of the view (or of <see cref="Area"/>) pulled in by <see cref="EdgeMargin"/> pixels, and the
+/// direction of that line. Nothing is listed without a main camera.
 /// </summary>
 [ExecutionOrder(10_000)]
 public sealed class OffScreenIndicator : Behaviour
@@ -15,6 +16,12 @@ public sealed class OffScreenIndicator : Behaviour
 
     /// <summary>Pixels between the arrows and the edge of the view.</summary>
     public float EdgeMargin { get; set; } = 40f;
+
+    /// <summary>
+    /// Where on the screen the arrows may sit, such as the part of the view the HUD leaves free, so none hides under
+    /// a bar or a button; without one (or while it is inactive) the whole view.
+    /// </summary>
+    public RectTransform? Area { get; set; }
 
     public ReadOnlySpan<IndicatorArrow> Arrows => new(_arrows, 0, _count);
     public int Count => _count;
@@ -41,8 +48,14 @@ public sealed class OffScreenIndicator : Behaviour
         var width = camera.PixelWidth;
         var height = camera.PixelHeight;
         var centre = new Vector2(left + width / 2f, bottom + height / 2f);
-        var halfX = MathF.Max(width / 2f - EdgeMargin, 0f);
-        var halfY = MathF.Max(height / 2f - EdgeMargin, 0f);
+        var free = new Rect(left, bottom, width, height);
+        if (Area is { } area && area.GameObject.ActiveInHierarchy) free = Clip(area.ScreenRect, free);
+        var minX = free.XMin + EdgeMargin;
+        var maxX = MathF.Max(free.XMax - EdgeMargin, minX);
+        var minY = free.YMin + EdgeMargin;
+        var maxY = MathF.Max(free.YMax - EdgeMargin, minY);
+        // The lines start from the view's centre, or from the nearest point that the arrows may reach.
+        var origin = new Vector2(Math.Clamp(centre.X, minX, maxX), Math.Clamp(centre.Y, minY, maxY));
         for (var i = 0; i < targets.Count; i++)
         {
             var target = targets[i];
@@ -54,11 +67,28 @@ public sealed class OffScreenIndicator : Behaviour
             var offset = behind ? centre - point : point - centre;
             var length = offset.Length();
             var direction = length > 1e-4f ? offset / length : new Vector2(0f, -1f);
-            var scaleX = MathF.Abs(direction.X) > 1e-6f ? halfX / MathF.Abs(direction.X) : float.PositiveInfinity;
-            var scaleY = MathF.Abs(direction.Y) > 1e-6f ? halfY / MathF.Abs(direction.Y) : float.PositiveInfinity;
-            var edge = centre + direction * MathF.Min(scaleX, scaleY);
+            var scaleX = Reach(origin.X, direction.X, minX, maxX);
+            var scaleY = Reach(origin.Y, direction.Y, minY, maxY);
+            var edge = origin + direction * MathF.Min(scaleX, scaleY);
             Add(new IndicatorArrow(target, edge, direction, target.TargetColor));
         }
+    }
+
+    /// <summary>How far along one axis a line from <paramref name="from"/> runs before it leaves [min, max].</summary>
+    private static float Reach(float from, float direction, float min, float max)
+    {
+        if (direction > 1e-6f) return (max - from) / direction;
+        if (direction < -1e-6f) return (min - from) / direction;
+        return float.PositiveInfinity;
+    }
+
+    private static Rect Clip(Rect rect, Rect to)
+    {
+        var xMin = MathF.Max(rect.XMin, to.XMin);
+        var yMin = MathF.Max(rect.YMin, to.YMin);
+        var xMax = MathF.Max(MathF.Min(rect.XMax, to.XMax), xMin);
+        var yMax = MathF.Max(MathF.Min(rect.YMax, to.YMax), yMin);
+        return new Rect(xMin, yMin, xMax - xMin, yMax - yMin);
     }
 
     private void Add(in IndicatorArrow arrow)

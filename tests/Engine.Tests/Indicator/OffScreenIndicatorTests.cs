@@ -95,6 +95,47 @@ public class OffScreenIndicatorTests
         Assert.Equal(-1f, indicator.Arrows[0].Direction.X, 4);
     }
 
+    public static TheoryData<float, float, float, float, float> InsideAnArea => new()
+    {
+        // world x, y -> edge point x, y inside a free area 100 px above the bottom and 200 px below the top; y with the whole view
+        { 10f, 0f, 500f, 480f, 480f },
+        { 0f, 6f, 270f, 720f, 920f },
+        { 0f, -20f, 270f, 140f, 40f },
+        { -10f, 10f, 40f, 710f, 710f },
+        { -10f, 20f, 150f, 720f, 920f },
+    };
+
+    [Theory]
+    [MemberData(nameof(InsideAnArea))]
+    public void With_an_area_the_arrows_stay_inside_it_pointing_from_the_views_centre(float x, float y, float edgeX, float edgeY, float wholeViewY)
+    {
+        var host = new HeadlessHost(step: 0.1f, width: 540, height: 960);
+        RectTransform area = null!;
+        OffScreenIndicator indicator = null!;
+        host.Load(_ =>
+        {
+            area = UiObject.Create("free", UiObject.CreateCanvas("hud").Transform).GetRectTransform();
+            area.Stretch();
+            area.OffsetMin = new Vector2(0f, 100f);
+            area.OffsetMax = new Vector2(0f, -200f);
+            new GameObject("camera") { Tag = Camera.MainCameraTag }.AddComponent(new Camera { OrthographicSize = 5f });
+            indicator = new GameObject("indicator").AddComponent(new OffScreenIndicator { Area = area });
+            GameObject.Create("zombie", new Vector3(x, y, -10f)).AddComponent<Target>();
+        });
+        host.Frame();
+
+        var arrow = Assert.Single(indicator.Arrows.ToArray());
+        Assert.Equal(edgeX, arrow.Position.X, 2);
+        Assert.Equal(edgeY, arrow.Position.Y, 2);
+        var toTarget = Vector2.Normalize(new Vector2(x, y));
+        Assert.Equal(toTarget.X, arrow.Direction.X, 4);
+        Assert.Equal(toTarget.Y, arrow.Direction.Y, 4);
+
+        area.GameObject.SetActive(false);
+        host.Frame();
+        Assert.Equal(wholeViewY, indicator.Arrows[0].Position.Y, 2);
+    }
+
     [Fact]
     public void Without_a_main_camera_or_with_the_indicator_off_nothing_is_listed()
     {

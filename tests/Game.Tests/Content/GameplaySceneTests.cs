@@ -71,6 +71,58 @@ public class GameplaySceneTests
     }
 
     [Fact]
+    public void The_off_screen_arrows_ride_clear_of_the_top_row_and_the_weapon_row()
+    {
+        using var run = new GameplayRun();
+        run.Host.Frames(3);
+        run.Host.Tap(GameplayRun.OnArena);
+        run.Host.RunSeconds(1f);
+        var indicator = run.Host.FindFirst<OffScreenIndicator>()!;
+        var area = indicator.Area!.ScreenRect;
+        // An arrow's centre comes no nearer the area's edge than the margin; its icon reaches half of that.
+        var reach = new Rect(area.X + indicator.EdgeMargin / 2, area.Y + indicator.EdgeMargin / 2,
+            area.Width - indicator.EdgeMargin, area.Height - indicator.EdgeMargin);
+
+        Assert.True(area.Height > Screen.Height / 2f, $"{area}");
+        foreach (var name in new[] { "Pause Button", "Kill Counter", "Weapon Buttons" })
+        {
+            var hud = run.Host.Find(name)!.GetRectTransform().ScreenRect;
+            var overlaps = hud.XMax > reach.XMin && hud.XMin < reach.XMax && hud.YMax > reach.YMin && hud.YMin < reach.YMax;
+            Assert.False(overlaps, $"{name} {hud} under the arrows' band {reach}");
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    [InlineData(1280, 720)]
+    public void The_wave_banner_stays_clear_of_the_players_bar_while_the_player_runs_up_the_screen(int width, int height)
+    {
+        using var run = new GameplayRun();
+        run.Host.SetScreen(width, height);
+        run.Host.Frames(3);
+        run.Host.Tap(GameplayRun.OnArena);
+        // Running up, the camera trails behind and the player's bar rides highest on the screen.
+        run.Host.HoldKeys(new Vector2(0f, 1f));
+        var banner = run.Banner;
+        var bar = run.Player.HealthBar!.GameObject.GetRectTransform();
+        var shown = 0;
+
+        foreach (var _ in Enumerable.Range(0, 240))
+        {
+            run.Host.Frame();
+            if (!banner.GameObject.ActiveInHierarchy || banner.Content.Length == 0) continue;
+            shown++;
+            var box = banner.RectTransform.ScreenRect;
+            var lettersHalf = banner.FontSize / 2f * box.Height / banner.RectTransform.Height;
+            var letters = new Rect(box.X, box.Center.Y - lettersHalf, box.Width, 2f * lettersHalf);
+            var barRect = bar.ScreenRect;
+            Assert.True(barRect.YMax < letters.YMin, $"bar {barRect} under \"{banner.Content}\" {letters}");
+        }
+        Assert.True(shown > 60, $"banner shown {shown} frames");
+    }
+
+    [Fact]
     public void A_zombie_hitbox_pairs_with_the_player_alone_and_its_blows_still_land()
     {
         using var run = new GameplayRun();

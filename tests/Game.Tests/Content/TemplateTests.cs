@@ -44,6 +44,110 @@ public class TemplateTests
         Assert.Equal(0, host.World.Errors.Count);
     }
 
+    public static TheoryData<string, string> ZombieStates => new()
+    {
+        { "Walker", ZombieAnimator.Chase }, { "Walker", ZombieAnimator.Scream }, { "Runt", ZombieAnimator.Chase },
+        { "Brute", ZombieAnimator.Chase }, { "Butcher", ZombieAnimator.Chase }, { "Butcher", ZombieAnimator.Scream },
+    };
+
+    /// <summary>
+    /// The edge arrow shows once the target's body is out of view, so the body must hold everything the zombie
+    /// draws: a hand or foot swinging past it would show at the screen's edge beside the arrow. (A swing reaches
+    /// further, but a zombie swings only beside the player, in the middle of the view.)
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ZombieStates))]
+    public void Every_part_a_zombie_draws_lies_inside_the_body_its_edge_arrow_tests(string kind, string state)
+    {
+        var host = new HeadlessHost();
+        ZombieBehaviour? zombie = null;
+        host.Load(_ => zombie = Objects.Instantiate(Kind(kind), new Vector3(3f, 0f, -2f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f)));
+        host.RunSeconds(1f);
+        var root = zombie!.GameObject;
+        var target = root.GetComponent<Target>()!;
+        var visual = root.GetComponentInChildren<CharacterVisual>()!;
+        var animator = root.GetComponent<Animator>()!;
+        // The animator alone drives the pose: no player to chase or strike.
+        zombie.Enabled = false;
+        animator.SetBool(StringUtility.IsAttackingHash, state == ZombieAnimator.Attack);
+        animator.SetBool(StringUtility.IsPlayerDeadHash, state == ZombieAnimator.Scream);
+        var seen = false;
+        var parts = new CharacterPart[CharacterPoser.PartCount];
+        var worst = 0f;
+        var at = "";
+
+        foreach (var _ in Enumerable.Range(0, 150))
+        {
+            host.Frame();
+            seen |= animator.CurrentStateName() == state;
+            var count = CharacterPoser.BuildParts(visual.CurrentPose(), CharacterColors.Default, parts);
+            for (var i = 0; i < count; i++)
+            {
+                foreach (var corner in SurfacePoints(parts[i].Mesh))
+                {
+                    var world = visual.Transform.TransformPoint(Vector3.Transform(corner, parts[i].Local));
+                    var outside = DistanceToBody(target, world) - target.BodyRadius;
+                    if (outside > worst) (worst, at) = (outside, $"part {i} at {world}");
+                }
+            }
+        }
+        Assert.True(seen, state);
+        Assert.True(worst < 0.01f, $"{kind} {state}: {worst:F3} outside the body ({at})");
+    }
+
+    /// <summary>Points on a unit mesh's surface: its widest rings and its ends.</summary>
+    private static IEnumerable<Vector3> SurfacePoints(MeshKind mesh)
+    {
+        for (var k = 0; k < 16; k++)
+        {
+            var angle = k * MathF.Tau / 16f;
+            var ring = new Vector3(MathF.Cos(angle) * 0.5f, 0f, MathF.Sin(angle) * 0.5f);
+            switch (mesh)
+            {
+                case MeshKind.Cylinder:
+                    yield return ring + Vector3.UnitY;
+                    yield return ring - Vector3.UnitY;
+                    break;
+                case MeshKind.Capsule:
+                    yield return ring + Vector3.UnitY * 0.5f;
+                    yield return ring - Vector3.UnitY * 0.5f;
+                    break;
+                default:
+                    yield return ring;
+                    yield return new Vector3(ring.X, ring.Z, 0f);
+                    yield return new Vector3(0f, ring.X, ring.Z);
+                    break;
+            }
+        }
+        var end = mesh switch { MeshKind.Cylinder => 1f, MeshKind.Capsule => 1f, _ => 0.5f };
+        yield return Vector3.UnitY * end;
+        yield return -Vector3.UnitY * end;
+    }
+
+    private static float DistanceToBody(Target target, Vector3 point)
+    {
+        var feet = target.Transform.Position;
+        var up = target.Transform.Up;
+        var along = Math.Clamp(Vector3.Dot(point - feet, up), 0f, target.BodyHeight);
+        return Vector3.Distance(point, feet + up * along);
+    }
+
+    [Fact]
+    public void The_bosss_damage_numbers_rise_clear_of_its_name_and_bar()
+    {
+        var host = new HeadlessHost();
+        ZombieBehaviour? boss = null;
+        host.Load(_ => boss = Objects.Instantiate(Templates.Boss, new Vector3(3f, 0f, 0f), Quaternion.Identity));
+        host.Frame();
+        var health = boss!.GameObject.GetComponent<EnemyHealth>()!;
+        var display = boss.GameObject.GetComponentInChildren<Canvas>()!.GameObject.GetRectTransform().GetWorldCorners();
+
+        // A number shows up to 0.2 below its point and its text reaches half its 0.6-high canvas below its middle.
+        var lowest = health.damageTextPoint.Position.Y - 0.2f - 0.3f;
+        Assert.True(lowest > display.Max(c => c.Y), $"numbers from {lowest} over a display up to {display.Max(c => c.Y)}");
+        Assert.True(health.damageTextPoint.Position.Y < display.Max(c => c.Y) + 1.5f, "numbers still read as the boss's");
+    }
+
     [Fact]
     public void Stronger_kinds_take_more_to_kill_and_hit_harder()
     {

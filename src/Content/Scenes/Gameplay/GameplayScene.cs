@@ -46,7 +46,7 @@ public sealed class GameplayScene
         var player = Objects.Instantiate(templates.Player, PlayerStart, PlayerFacing);
         // The bar keeps the world rotation it has when it leaves the player, so it must face the camera already.
         player.HealthBar!.Transform.Rotation = CameraRig.Rotation;
-        new GameObject("Off-Screen Indicator").AddComponent(new OffScreenIndicator());
+        new GameObject("Off-Screen Indicator").AddComponent(new OffScreenIndicator { Area = gameUi.ArrowArea });
         AddPools(templates);
         var spawner = AddSpawner(templates, gameUi);
         var switcher = new GameObject("Weapon Switch Manager").AddComponent(new WeaponSwitchManager

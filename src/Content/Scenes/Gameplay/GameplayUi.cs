@@ -12,11 +12,18 @@ public sealed class GameplayUi
 {
     public const string KillCounterStart = "0/0";
 
-    // The banner's centre as a fraction of the screen height: 180 pixels above the middle of a 960-pixel screen.
-    private const float BannerHeight = 0.5f + 180f / 960f;
+    // The banner's centre as a fraction of the screen height: 260 pixels above the middle of a 960-pixel screen,
+    // clear of the player's bar even while the camera trails a player running up the screen.
+    private const float BannerHeight = 0.5f + 260f / 960f;
 
-    private GameplayUi(CanvasGroup group, Transform panels, FloatingJoystick joystick, Text banner, Text killCount, Image killBar, Transform weaponRow)
+    // The top row (pause button, kill counter) reaches this far down, the weapon row this far up, in layout units.
+    private const float TopRowDepth = 210f;
+    private const float WeaponRowTop = 170f;
+
+    private GameplayUi(CanvasGroup group, Transform panels, FloatingJoystick joystick, Text banner, Text killCount, Image killBar, Transform weaponRow,
+        RectTransform arrowArea)
     {
+        ArrowArea = arrowArea;
         Group = group;
         Panels = panels;
         Joystick = joystick;
@@ -36,6 +43,9 @@ public sealed class GameplayUi
     public Text KillCount { get; }
     public Image KillBar { get; }
     public Transform WeaponRow { get; }
+
+    /// <summary>The part of the screen the HUD leaves free, where the off-screen arrows ride.</summary>
+    public RectTransform ArrowArea { get; }
 
     public static GameplayUi Build(GameAssets assets)
     {
@@ -65,10 +75,13 @@ public sealed class GameplayUi
         row.AddComponent(new HorizontalLayoutGroup { Spacing = 20f, ChildAlignment = TextAlignment.MiddleCenter });
 
         PausePanelLayout.AddButton(root, canvas.GameObject, assets);
+        var arrowArea = Parts.Stretched("Arrow Area", root).GetRectTransform();
+        arrowArea.OffsetMin = new Vector2(0f, WeaponRowTop);
+        arrowArea.OffsetMax = new Vector2(0f, -TopRowDepth);
         var panels = Parts.Stretched("Gameplay Panels", root);
         GameOverPanelLayout.Build(panels.Transform, assets);
         PausePanelLayout.Build(panels.Transform, assets);
         VictoryPanelLayout.Build(panels.Transform);
-        return new GameplayUi(group, panels.Transform, joystick, banner, killCount, killBar, row.Transform);
+        return new GameplayUi(group, panels.Transform, joystick, banner, killCount, killBar, row.Transform, arrowArea);
     }
 }
