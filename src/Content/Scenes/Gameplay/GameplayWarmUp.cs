@@ -44,12 +44,14 @@ public static class GameplayWarmUp
     private static int Run(int screenWidth, int screenHeight, Action<World>? eachFrame)
     {
         var assets = new GameAssets();
-        var scratch = ScratchFolder();
+        // Saving for real, into a folder of its own, compiles the save's write path (the JSON writer, the flushes, the
+        // folder sync) before the arena's first save, which lands in the hand-over frame. The store makes the folder
+        // at its first save, so a game closed before then leaves nothing behind.
+        var scratch = Path.Combine(Path.GetTempPath(), "holdout-warm-up", Guid.NewGuid().ToString("N"));
+        // The game may end while the warm-up still plays; its thread then never reaches the clean-up below.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveScratch(scratch);
         var host = new HeadlessHost(GameContent.BuildCatalogue(assets), seed: 1, step: Step, width: screenWidth, height: screenHeight,
             dataDirectory: scratch);
-        // Saving for real, into a folder of its own, compiles the save's write path (the JSON writer, the flushes, the
-        // folder sync) before the arena's first save, which lands in the hand-over frame.
-        if (scratch is null) host.World.KeepSavesInMemory("a warm-up run");
         host.World.Messages.Output = TextWriter.Null;
         host.World.Errors.Output = TextWriter.Null;
         try
@@ -73,29 +75,16 @@ public static class GameplayWarmUp
         finally
         {
             host.Quit();
-            if (scratch is not null) RemoveScratch(scratch);
+            RemoveScratch(scratch);
         }
         return host.World.Errors.Count;
-    }
-
-    /// <summary>A fresh folder of the warm-up's own under the temporary folder; null when none can be made.</summary>
-    private static string? ScratchFolder()
-    {
-        try
-        {
-            return Directory.CreateTempSubdirectory("holdout-warm-up-").FullName;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 
     private static void RemoveScratch(string folder)
     {
         try
         {
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
