@@ -102,18 +102,26 @@ public sealed class FramePainter : IDisposable
     }
 
     /// <summary>Calls of <see cref="WarmWorldShader"/> it takes to warm every way the world is drawn.</summary>
-    public const int WorldShaderWarmSteps = 4;
+    public const int WorldShaderWarmSteps = 5;
 
     /// <summary>
-    /// Draws a crate or a shadow (by <paramref name="step"/>, 0 to <see cref="WorldShaderWarmSteps"/> - 1) with one of
-    /// the world shaders, as a frame of the arena would, so the driver builds its program for that now rather than in
-    /// the first gameplay frame (3-4 ms each on a software renderer, so one a frame). Call between BeginDrawing and
-    /// <see cref="Render"/>: the frame's clear wipes what it drew.
+    /// Draws a crate or a shadow with one of the world shaders, or a particle (by <paramref name="step"/>, 0 to
+    /// <see cref="WorldShaderWarmSteps"/> - 1), as a frame of the arena would, so the driver builds its program for that
+    /// now rather than in the first gameplay frame or the first shot (3-8 ms each on a software renderer, so one a
+    /// frame). Call between BeginDrawing and <see cref="Render"/>: the frame's clear wipes what it drew.
     /// </summary>
     public void WarmWorldShader(DrawList list, int step)
     {
+        Camera3D camera = ToRaylib(list.Camera);
+        Raylib.BeginMode3D(camera);
+        if (step == 4)
+        {
+            ReadOnlySpan<Billboard> particle = [new Billboard(list.Camera.Target, 0.5f, Vector4.One)];
+            billboards.Draw(particle, camera);
+            Raylib.EndMode3D();
+            return;
+        }
         LitShader lit = step / 2 == 0 ? shader : sunOnly;
-        Raylib.BeginMode3D(ToRaylib(list.Camera));
         lit.SetLights(list);
         if (step % 2 == 0)
         {
